@@ -1,0 +1,3 @@
+namespace Ostravine.Ads;
+
+internal static class Layer;

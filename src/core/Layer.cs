@@ -1,0 +1,3 @@
+namespace Ostravine.Core;
+
+internal static class Layer;

@@ -1,0 +1,3 @@
+namespace Ostravine.Editor;
+
+internal static class Layer;

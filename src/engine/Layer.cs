@@ -1,0 +1,3 @@
+namespace Ostravine.Engine;
+
+internal static class Layer;

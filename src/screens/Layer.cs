@@ -1,0 +1,3 @@
+namespace Ostravine.Screens;
+
+internal static class Layer;

@@ -1,0 +1,3 @@
+namespace Ostravine.Simulation;
+
+internal static class Layer;

@@ -1,0 +1,3 @@
+namespace Ostravine.Widgets;
+
+internal static class Layer;

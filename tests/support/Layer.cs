@@ -1,0 +1,3 @@
+namespace Ostravine.Testing;
+
+internal static class Layer;
