@@ -1,0 +1,44 @@
+namespace Ostravine.Engine;
+
+/// <summary>A host without a window: a hand-stepped clock, a seeded random source and a temporary data folder.</summary>
+public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost, IDisposable
+{
+    private readonly SteppedClock clock = new();
+
+    public TimeProvider Clock => clock;
+    public Random Random { get; set; } = new(seed);
+    public string AssetsPath { get; set; } = Storage.ShippedAssetsPath;
+    public string DataPath { get; } = dataPath ?? Directory.CreateTempSubdirectory("ostravine-").FullName;
+    public bool IsNetworkReachable { get; set; } = true;
+    public string Clipboard { get; set; } = "";
+    public List<string> OpenedLinks { get; } = [];
+    public AudioClip? Playing { get; private set; }
+    public Rect? TextCaret { get; private set; }
+
+    public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);
+
+    public void PlayLoop(AudioClip? clip) => Playing = clip;
+
+    public void SetTextCaret(Rect? caret) => TextCaret = caret;
+
+    /// <summary>Moves the clock on and runs one frame of that length.</summary>
+    public void Step(float seconds = 1f / App.FrameRate)
+    {
+        clock.Now += TimeSpan.FromSeconds(seconds);
+        App.RunFrame(seconds);
+    }
+
+    /// <summary>Deletes the data folder, unless the caller supplied it.</summary>
+    public void Dispose()
+    {
+        if (dataPath is null && Directory.Exists(DataPath))
+            Directory.Delete(DataPath, recursive: true);
+    }
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

@@ -1,3 +1,0 @@
-namespace Ostravine.Engine;
-
-internal static class Layer;

@@ -1,0 +1,87 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Ostravine.Engine;
+
+/// <summary>Whole numbers and texts by key, written to the data folder at every change.</summary>
+public sealed class Preferences
+{
+    private readonly string path;
+    private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public Preferences(string path)
+    {
+        this.path = path;
+        try
+        {
+            if (File.Exists(path))
+                Read();
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException || Storage.IsFileError(error))
+        {
+            values.Clear();
+            Storage.SetAside(path);
+        }
+    }
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) as int? ?? fallback;
+
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void Remove(string key)
+    {
+        if (values.Remove(key))
+            Save();
+    }
+
+    private void Set(string key, object value)
+    {
+        if (value.Equals(values.GetValueOrDefault(key)))
+            return;
+        values[key] = value;
+        Save();
+    }
+
+    private void Read()
+    {
+        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        foreach (var entry in document.RootElement.EnumerateObject())
+            values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+    }
+
+    private void Save()
+    {
+        try
+        {
+            Storage.Write(path, ToJson());
+        }
+        catch (Exception error) when (Storage.IsFileError(error))
+        {
+            // The value still holds for this run, and the next change tries again.
+            Log.Error($"The preferences could not be saved: {error.Message}");
+        }
+    }
+
+    private byte[] ToJson()
+    {
+        var buffer = new MemoryStream();
+        using var json = new Utf8JsonWriter(buffer, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        json.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            if (value is int number)
+                json.WriteNumber(key, number);
+            else
+                json.WriteString(key, (string)value);
+        }
+        json.WriteEndObject();
+        json.Flush();
+        return buffer.ToArray();
+    }
+}

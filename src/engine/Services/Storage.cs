@@ -1,0 +1,38 @@
+using System.Text;
+
+namespace Ostravine.Engine;
+
+/// <summary>File operations that leave the old content or the new after a crash, never a mixture.</summary>
+public static class Storage
+{
+    /// <summary>The assets folder that is built into every program's output.</summary>
+    public static string ShippedAssetsPath => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Writes a whole file, creating its folder when needed.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string temporary = path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            file.Write(content);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Moves an unreadable file out of the way, under a name that is not taken, and returns that name.</summary>
+    public static string SetAside(string path)
+    {
+        string aside = path + ".unreadable";
+        for (int copy = 2; Path.Exists(aside); copy++)
+            aside = $"{path}.unreadable{copy}";
+        File.Move(path, aside);
+        Log.Warning($"{path} could not be read and was kept as {aside}");
+        return aside;
+    }
+
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+}

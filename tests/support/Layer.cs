@@ -1,3 +1,0 @@
-namespace Ostravine.Testing;
-
-internal static class Layer;
