@@ -1,6 +1,6 @@
 namespace Ostravine.Engine;
 
-public sealed partial class Node
+public partial class Node
 {
     private bool isRoot;
 

@@ -1,6 +1,6 @@
 namespace Ostravine.Engine;
 
-public sealed partial class Node
+public partial class Node
 {
     /// <summary>Relative to the parent, in design units.</summary>
     public Vector2 Position { get; set => Change(ref field, value); }

@@ -4,7 +4,7 @@ namespace Ostravine.Engine;
 /// An object of the scene tree. A new node is detached and asleep, so a template can fill it at leisure; its
 /// components wake when it is attached, active, under <see cref="App.Root"/>.
 /// </summary>
-public sealed partial class Node(string name = "")
+public partial class Node(string name = "")
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];

@@ -3,7 +3,7 @@ using System.Net;
 namespace Ostravine.Engine;
 
 /// <summary>An HTTP exchange that runs in the background while a task waits for <see cref="IsDone"/>.</summary>
-public sealed class WebRequest
+public sealed class WebCall
 {
     private volatile bool isDone;
 
@@ -20,9 +20,9 @@ public sealed class WebRequest
     public byte[] Body { get; private set; } = [];
 
     /// <summary>Sends <paramref name="message"/> and disposes of it afterwards.</summary>
-    public static WebRequest Send(HttpRequestMessage message, TimeSpan timeout)
+    public static WebCall Send(HttpRequestMessage message, TimeSpan timeout)
     {
-        var request = new WebRequest();
+        var request = new WebCall();
         App.Background.Run(() => request.Exchange(message, timeout));
         return request;
     }
