@@ -1,0 +1,34 @@
+# Shared by run.sh and test.sh: installs what a fresh Debian machine lacks, or says what to install.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+missing=()
+
+need_command() { command -v "$1" >/dev/null || missing+=("$2"); }
+
+need_library() { PATH="$PATH:/sbin:/usr/sbin" ldconfig -p | grep -F "$1" >/dev/null || missing+=("$2"); }
+
+need_what_the_game_needs() {
+  need_command fc-list fontconfig
+  [ -n "$(fc-list :lang=zh-cn 2>/dev/null)" ] || missing+=(fonts-noto-cjk)
+  need_library libX11.so.6 libx11-6
+  need_library libXext.so.6 libxext6
+}
+
+install_missing() {
+  [ ${#missing[@]} -gt 0 ] || return 0
+  local as_root=()
+  [ "$(id -u)" = 0 ] || as_root=(sudo -n)
+  if command -v apt-get >/dev/null && "${as_root[@]}" true 2>/dev/null; then
+    echo "Installing ${missing[*]}"
+    "${as_root[@]}" apt-get update -qq
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  else
+    echo "Some packages are missing. Install them and try again (on Debian): sudo apt-get install ${missing[*]}" >&2
+    exit 1
+  fi
+}
+
+if ! command -v dotnet >/dev/null; then
+  echo "Ostravine needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+  exit 1
+fi

@@ -1,0 +1,86 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Ostravine.Desktop;
+
+/// <summary>Turns SDL's events into the engine's. SDL reports the first finger on a touch screen as the mouse.</summary>
+internal sealed unsafe class SdlEvents(SdlWindow window)
+{
+    private static readonly Dictionary<SDL_Keycode, Key> Keys = new()
+    {
+        [SDL_Keycode.SDLK_ESCAPE] = Key.Escape,
+        [SDL_Keycode.SDLK_RETURN] = Key.Enter,
+        [SDL_Keycode.SDLK_KP_ENTER] = Key.Enter,
+        [SDL_Keycode.SDLK_TAB] = Key.Tab,
+        [SDL_Keycode.SDLK_BACKSPACE] = Key.Backspace,
+        [SDL_Keycode.SDLK_DELETE] = Key.Delete,
+        [SDL_Keycode.SDLK_LEFT] = Key.Left,
+        [SDL_Keycode.SDLK_RIGHT] = Key.Right,
+        [SDL_Keycode.SDLK_UP] = Key.Up,
+        [SDL_Keycode.SDLK_DOWN] = Key.Down,
+        [SDL_Keycode.SDLK_HOME] = Key.Home,
+        [SDL_Keycode.SDLK_END] = Key.End,
+        [SDL_Keycode.SDLK_A] = Key.A,
+        [SDL_Keycode.SDLK_C] = Key.C,
+        [SDL_Keycode.SDLK_V] = Key.V,
+        [SDL_Keycode.SDLK_X] = Key.X,
+    };
+
+    private static readonly SDL_Keymod ShortcutKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+
+    /// <summary>Handles every event that is waiting.</summary>
+    public void Pump()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            Handle(e);
+    }
+
+    private void Handle(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                App.Quit();
+                break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_EXPOSED:
+                var (width, height) = window.PixelSize;
+                App.Resize(width, height);
+                break;
+            default:
+                if (Translate(e) is { } input)
+                    App.Input.Post(input);
+                if (e.Type == SDL_EVENT_MOUSE_BUTTON_UP && e.button.which == SDL_TOUCH_MOUSEID)
+                    App.Input.Post(new PointerLeft());
+                break;
+        }
+    }
+
+    private InputEvent? Translate(SDL_Event e) => e.Type switch
+    {
+        SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new PointerDown(At(e.button.x, e.button.y)),
+        SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new PointerUp(At(e.button.x, e.button.y)),
+        SDL_EVENT_MOUSE_MOTION => new PointerMoved(At(e.motion.x, e.motion.y)),
+        SDL_EVENT_MOUSE_WHEEL => new WheelTurned(At(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y),
+        SDL_EVENT_WINDOW_MOUSE_LEAVE => new PointerLeft(),
+        SDL_EVENT_TEXT_INPUT => new TextTyped(e.text.GetText() ?? ""),
+        SDL_EVENT_TEXT_EDITING => Composition(e.edit.GetText() ?? "", e.edit.start),
+        SDL_EVENT_KEY_DOWN => KeyPress(e.key),
+        _ => null,
+    };
+
+    private Vector2 At(float x, float y) => App.Screen.ToDesign(new Vector2(x, y) * window.PixelDensity);
+
+    // SDL counts the caret in code points, and gives -1 when the input method did not say.
+    private static TextComposing Composition(string text, int caret) =>
+        new(text, caret < 0 ? text.Length : text.EnumerateRunes().Take(caret).Sum(rune => rune.Utf16SequenceLength));
+
+    private static KeyPressed? KeyPress(SDL_KeyboardEvent e)
+    {
+        // A held Escape must not count as the second press that quits.
+        if (!Keys.TryGetValue(e.key, out var key) || (key == Key.Escape && e.repeat))
+            return null;
+        return new KeyPressed(key, Shift: (e.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0, Control: (e.mod & ShortcutKey) != 0);
+    }
+}

@@ -1,0 +1,96 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Ostravine.Desktop;
+
+/// <summary>The native window, and the one streaming texture that Skia draws into.</summary>
+internal sealed unsafe class SdlWindow : IDisposable
+{
+    private const string Title = "Ostravine";
+    private const int TitleBarAllowance = 48;
+    private const int SmallestWidth = 270;
+    private const int SmallestHeight = 480;
+
+    private readonly SDL_Renderer* renderer;
+    private SDL_Texture* texture;
+
+    public SdlWindow()
+    {
+        SDL_SetAppMetadata(Title, null as string, null as string);
+        SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
+        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+
+        // With no display SDL falls back to a driver that shows nothing, and the game would seem to hang.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("No display was found. Start Ostravine from a desktop session, or set DISPLAY.");
+
+        var (width, height) = LargestPortraitSize();
+        Handle = SDL_CreateWindow(Title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        renderer = Handle is null ? null : SDL_CreateRenderer(Handle, null as string);
+        if (renderer is null)
+            throw new StartupException($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
+        SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    /// <summary>Pixels to one of the window coordinates that pointer events carry.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    /// <summary>Shows a new picture; <paramref name="draw"/> must cover the whole canvas.</summary>
+    public void Present(Action<SKCanvas> draw)
+    {
+        var (width, height) = PixelSize;
+        FitTexture(width, height);
+
+        nint pixels;
+        int pitch;
+        if (!SDL_LockTexture(texture, null, &pixels, &pitch))
+            return;
+        using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, pitch))
+            Log.Guard(() => draw(surface.Canvas));
+        SDL_UnlockTexture(texture);
+
+        SDL_RenderTexture(renderer, texture, null, null);
+        SDL_RenderPresent(renderer);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static (int Width, int Height) LargestPortraitSize()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            return (Viewport.DesignWidth, Viewport.DesignHeight);
+        int unit = Math.Min(usable.w / 9, (usable.h - TitleBarAllowance) / 16);
+        return (unit * 9, unit * 16);
+    }
+
+    private void FitTexture(int width, int height)
+    {
+        if (texture is not null && texture->w == width && texture->h == height)
+            return;
+        if (texture is not null)
+            SDL_DestroyTexture(texture);
+        texture = SDL_CreateTexture(
+            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, width, height);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Ostravine.Screens;
-
-internal static class Layer;

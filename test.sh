@@ -1,0 +1,16 @@
+#!/usr/bin/env bash
+# Builds every project, checks the formatting and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/setup.sh
+
+if [ "$(uname)" = Linux ]; then
+  need_what_the_game_needs
+  need_command Xvfb xvfb
+  need_command xdotool xdotool
+  install_missing
+fi
+
+dotnet build --configuration Release --verbosity quiet
+dotnet format --verify-no-changes --no-restore
+dotnet test --configuration Release --no-build

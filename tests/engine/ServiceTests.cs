@@ -1,0 +1,71 @@
+namespace Ostravine.Engine.Tests;
+
+public sealed class ServiceTests : IDisposable
+{
+    private readonly Sandbox sandbox = new();
+
+    public void Dispose() => sandbox.Dispose();
+
+    [Fact]
+    public void Preferences_and_the_device_id_survive_a_restart()
+    {
+        string id = App.DeviceId;
+        App.Preferences.SetInt("count", 3);
+        App.Preferences.SetString("名", "值\"");
+
+        App.Start(sandbox.Host);
+
+        Assert.Equal((3, "值\"", id), (App.Preferences.GetInt("count"), App.Preferences.GetString("名"), App.DeviceId));
+        Assert.Matches("^[0-9a-f]{32}$", id);
+    }
+
+    [Theory]
+    [InlineData("{\"a\": 1, \"b")]
+    [InlineData("[]")]
+    [InlineData("{\"a\": 1, \"b\": 1e99}")]
+    public void An_unreadable_preference_file_is_set_aside(string content)
+    {
+        string path = Path.Combine(sandbox.Host.DataPath, "preferences.json");
+        File.WriteAllText(path, content);
+
+        App.Start(sandbox.Host);
+
+        Assert.False(App.Preferences.Has("a"));
+        Assert.Equal(content, File.ReadAllText(path + ".unreadable"));
+    }
+
+    [Fact]
+    public void Only_web_links_are_opened()
+    {
+        foreach (string link in new[] { "file:///etc/passwd", "/bin/sh", "javascript:x", "", "https://example.com/a" })
+            App.OpenLink(link);
+        Assert.Equal(["https://example.com/a"], sandbox.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_log_file_stays_bounded_and_keeps_the_latest_lines()
+    {
+        string path = Path.Combine(sandbox.Host.DataPath, "test.log");
+        using (var log = new LogFile(path, maxBytes: 100))
+        {
+            for (int line = 0; line <= 500; line++)
+                log.Append($"line {line}");
+        }
+
+        string kept = string.Concat(Directory.GetFiles(sandbox.Host.DataPath, "test.log*").Select(File.ReadAllText));
+        Assert.InRange(kept.Length, 100, 220);
+        Assert.Contains("line 500", kept);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 0, 1080, 1280)]
+    [InlineData(1080, 2340, 0, 1080, 1560)]
+    [InlineData(1280, 720, 437, 405, 1280)]
+    public void The_game_sees_only_the_portrait_area(int windowWidth, int windowHeight, int left, int width, int designHeight)
+    {
+        var screen = Viewport.Fit(windowWidth, windowHeight);
+        Assert.Equal((left, width), (screen.Left, screen.Width));
+        Assert.Equal(designHeight, screen.Area.Height, 0.01f);
+        Assert.Equal(new Vector2(-360, designHeight / 2), screen.ToDesign(new Vector2(left, 0)));
+    }
+}
