@@ -1,3 +1,0 @@
-namespace Ostravine.Core;
-
-internal static class Layer;

@@ -1,0 +1,58 @@
+using System.Text.Json;
+
+namespace Ostravine.Core;
+
+/// <summary>
+/// The values of <c>assets/settings.json</c>, which a deployment chooses. They need no engine host, so the server reads them too.
+/// </summary>
+/// <param name="Title">The name of the built-in game.</param>
+public sealed record BuildSettings(
+    int ClientVersion,
+    string Title,
+    string Maker,
+    ServerSettings Server,
+    CommunitySettings Community,
+    KeySettings Keys,
+    MailSettings Mail)
+{
+    // Stricter than the game's own dialect: a forgotten setting must stop the start, not turn up later as a null.
+    private static readonly JsonSerializerOptions Strict = new(JsonSerializerDefaults.Web)
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    /// <summary>The settings shipped beside the program.</summary>
+    public static BuildSettings Current => field ??= Load(Path.Combine(AppContext.BaseDirectory, "assets", "settings.json"));
+
+    /// <exception cref="InvalidDataException">The file is missing or wrong; the message says how.</exception>
+    public static BuildSettings Load(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<BuildSettings>(File.ReadAllText(path), Strict)
+                ?? throw new JsonException("It holds no settings.");
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"Cannot read {path}: {error.Message}", error);
+        }
+    }
+}
+
+/// <summary>Where the public game server is, and where the developers' own is.</summary>
+public sealed record ServerSettings(string Address, int Port, string DevelopmentAddress, string DevelopmentHostName);
+
+/// <summary>The players' chat groups and the game's web pages.</summary>
+/// <param name="StartUpGroupNumber">The group that the start-up failure notice names.</param>
+public sealed record CommunitySettings(
+    string GroupNumber, string StartUpGroupNumber, string GroupLink, string StoreLink, string TutorialLink);
+
+/// <summary>ASCII key texts and vectors. Changing the package key or the AES vector makes every package unreadable.</summary>
+public sealed record KeySettings(string Package, string AesVector, string AesText, string AesFile, string DesVector);
+
+/// <summary>The account that mail is sent from. None is sent while the password is empty.</summary>
+public sealed record MailSettings(string Host, int Port, string Account, string Password)
+{
+    public override string ToString() => $"{Account} at {Host}:{Port}";
+}
