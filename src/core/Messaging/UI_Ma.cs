@@ -1,13 +1,14 @@
-using Ostravine.Core;
-
 namespace Ostravine;
 
 /// <summary>Takes the simulation's messages when it runs without screens.</summary>
 public class UI_Ma : GIC
 {
+    /// <summary>Whether the game runs without screens.</summary>
+    public bool isS() => !Game_KV.GI().bIsClient;
+
     public void ShowCenterText(string s)
     {
-        if (!Game_KV.GI().bIsClient)
+        if (isS())
             G_Fun.Print(s, col: ConsoleColor.Gray);
     }
 }

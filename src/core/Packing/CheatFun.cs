@@ -47,7 +47,7 @@ public static partial class CheatFun
     /// <summary>The output is written only once all of it is known, so a failure leaves what was there.</summary>
     private static bool ConvertFile(string input, string output, Func<byte[], byte[]> convert) => Attempt(() =>
     {
-        AtomicFile.WriteAllBytes(output, convert(File.ReadAllBytes(input)));
+        Storage.Write(output, convert(File.ReadAllBytes(input)));
         return true;
     }, false);
 }

@@ -16,7 +16,7 @@ public sealed partial class SysFun
         var plain = isCompress ? Lzma.Compress(to_b ?? String2Byte(json_d)) : String2Byte(json_d);
         var packed = CheatFun.AES_Encrypt(plain, ase_key);
         if (isSave)
-            AtomicFile.WriteAllBytes(path ?? throw new ArgumentNullException(nameof(path)), packed);
+            Storage.Write(path ?? throw new ArgumentNullException(nameof(path)), packed);
         return packed;
     }
 

@@ -23,7 +23,7 @@ public sealed record BuildSettings(
     };
 
     /// <summary>The settings shipped beside the program.</summary>
-    public static BuildSettings Current => field ??= Load(Path.Combine(AppContext.BaseDirectory, "assets", "settings.json"));
+    public static BuildSettings Current => field ??= Load(Path.Combine(Storage.ShippedAssetsPath, "settings.json"));
 
     /// <exception cref="InvalidDataException">The file is missing or wrong; the message says how.</exception>
     public static BuildSettings Load(string path)
@@ -33,7 +33,7 @@ public sealed record BuildSettings(
             return JsonSerializer.Deserialize<BuildSettings>(File.ReadAllText(path), Strict)
                 ?? throw new JsonException("It holds no settings.");
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is JsonException || Storage.IsFileError(error))
         {
             throw new InvalidDataException($"Cannot read {path}: {error.Message}", error);
         }

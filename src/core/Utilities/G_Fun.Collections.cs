@@ -2,17 +2,17 @@ namespace Ostravine.Core;
 
 public sealed partial class G_Fun
 {
-    public static void AddOrReplaceDic<K, V>(Dictionary<K, V> dic, K k, V v) where K : notnull => dic[k] = v;
+    public static void AddOrReplaceDic<K, V>(IDictionary<K, V> dic, K k, V v) => dic[k] = v;
 
     /// <summary>The value under a key, or the default.</summary>
-    public static V? getDicDefault<K, V>(Dictionary<K, V> dic, K key) where K : notnull => dic.GetValueOrDefault(key);
+    public static V? getDicDefault<K, V>(IDictionary<K, V> dic, K key) => ValueOrDefault(dic, key);
 
     /// <inheritdoc cref="getDicDefault"/>
-    public static V? getDefaltGo<K, V>(Dictionary<K, V> dic, K t) where K : notnull => getDicDefault(dic, t);
+    public static V? getDefaltGo<K, V>(IDictionary<K, V> dic, K t) => getDicDefault(dic, t);
 
-    public static List<V> getDic2List<K, V>(Dictionary<K, V> dic) where K : notnull => [.. dic.Values];
+    public static List<V> getDic2List<K, V>(IDictionary<K, V> dic) => [.. dic.Values];
 
-    public static List<V> Dic2List<K, V>(Dictionary<K, V> _dic, bool isNewClone = false) where K : notnull => getDic2List(_dic);
+    public static List<V> Dic2List<K, V>(IDictionary<K, V> _dic, bool isNewClone = false) => getDic2List(_dic);
 
     /// <summary>The items of a generic list; no items for any other object.</summary>
     public static List<object?> objToList(object? t) => ItemsOf(t ?? throw new ArgumentNullException(nameof(t)));

@@ -2,6 +2,11 @@ namespace Ostravine.Core;
 
 public sealed partial class G_Fun
 {
+    /// <summary>The colour of clickable text.</summary>
+    public static Color getClickCol() => Color.FromBytes(2, 139, 208);
+
+    public static Color getDefaltLabelCol() => Color.Black;
+
     /// <summary>The payload of a text that begins with a link; the empty text for any other.</summary>
     public static string getUrlBaseS(string? url)
     {

@@ -2,16 +2,16 @@ namespace Ostravine.Core;
 
 public sealed partial class SysFun
 {
-    public static void SetDicValue<K, V>(Dictionary<K, V> dic, K k, V v) where K : notnull => dic[k] = v;
+    public static void SetDicValue<K, V>(IDictionary<K, V> dic, K k, V v) => dic[k] = v;
 
     /// <summary>Adds to the inner dictionary under <paramref name="k"/>; a repeated inner key is an error.</summary>
-    public static void addToDicDic<K, K2, V>(K k, V v, K2 k2, Dictionary<K, Dictionary<K2, V>> dic)
-        where K : notnull where K2 : notnull => getDic4KeyValue(dic, k).Add(k2, v);
+    public static void addToDicDic<K, K2, V>(K k, V v, K2 k2, IDictionary<K, Dictionary<K2, V>> dic)
+        where K2 : notnull => getDic4KeyValue(dic, k).Add(k2, v);
 
-    public static V? getDicDefaultValue<K, V>(Dictionary<K, V> dic, K k) where K : notnull => dic.GetValueOrDefault(k);
+    public static V? getDicDefaultValue<K, V>(IDictionary<K, V> dic, K k) => ValueOrDefault(dic, k);
 
     /// <summary>The value under a key; an absent key is first given a new value.</summary>
-    public static V getDic4KeyValue<K, V>(Dictionary<K, V> _dic, K key) where K : notnull where V : new()
+    public static V getDic4KeyValue<K, V>(IDictionary<K, V> _dic, K key) where V : new()
     {
         if (!_dic.TryGetValue(key, out var value))
             _dic[key] = value = new V();
@@ -19,8 +19,8 @@ public sealed partial class SysFun
     }
 
     /// <summary>The value under a key; an absent key gives null, or is given a new value when asked.</summary>
-    public static V? getDicDefaultGo<K, V>(Dictionary<K, V> dic, K k, bool isNew = false)
-        where K : notnull where V : class, new() => isNew ? getDic4KeyValue(dic, k) : dic.GetValueOrDefault(k);
+    public static V? getDicDefaultGo<K, V>(IDictionary<K, V> dic, K k, bool isNew = false)
+        where V : class, new() => isNew ? getDic4KeyValue(dic, k) : ValueOrDefault(dic, k);
 
     /// <summary>The item at an index, or <paramref name="t"/> when the list is null or too short.</summary>
     public static T getListD_4IdxDefault<T>(IReadOnlyList<T>? list, int idx, T t) =>

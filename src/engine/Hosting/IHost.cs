@@ -16,6 +16,9 @@ public interface IHost
 
     bool IsNetworkReachable { get; }
 
+    /// <summary>The user's language, such as "zh_CN"; empty when it is not known.</summary>
+    string SystemLanguage => Environment.GetEnvironmentVariable("LANG") ?? "";
+
     string Clipboard { get; set; }
 
     /// <summary>Reached through <see cref="App.OpenLink"/>, which vets the link.</summary>

@@ -1,0 +1,81 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Ostravine.Core;
+
+/// <summary>The client of the game server, for the workshop and the title screen's notice.</summary>
+public class G_Report
+{
+    public static G_Report? m_sG_Report;
+
+    public List<G_ReportD> list_r = [];
+
+    /// <summary>Switches touch and mouse input on or off. Set by the screens.</summary>
+    public static Action<bool>? InputSwitch { get; set; }
+
+    public static G_Report GI() => m_sG_Report ??= new G_Report();
+
+    /// <summary>Whether the server accepted a call; if not, its reasons are toasted. Safe on any thread.</summary>
+    /// <exception cref="InvalidDataException">The reply was empty, which fails the call like a lost connection.</exception>
+    public static bool ShowNormalRC([NotNull] GE_NormalRC? rc)
+    {
+        if (rc is null)
+            throw new InvalidDataException("The server's reply was empty.");
+        if (rc.isSuc)
+            return true;
+        var lines = string.IsNullOrEmpty(rc.tips) ? ["操作失败，请检测网络是否连接。"] : rc.tips.Split('\n');
+        Loom.QueueOnMainThread(() => Array.ForEach(lines, Toast.Show));
+        return false;
+    }
+
+    /// <summary>Toasts a failed connection, without its cause. Safe on any thread.</summary>
+    public static void FailNetWork(string s) => Loom.QueueOnMainThread(() => Toast.Show("连接服务器失败，请检查是否连接网络"));
+
+    /// <summary>The URL of a server function; <paramref name="is_o_uid"/> sends the device's id even for an author.</summary>
+    public string getUrl(string fun, bool is_o_uid = false)
+    {
+        var settings = Game_KV.GI();
+        var uid = is_o_uid ? App.DeviceId : SysFun.getNimboUID();
+        return $"http://{settings.m_sURL}:{settings.port}/{settings.game_name}?fun={fun}&uid={uid}";
+    }
+
+    /// <summary>Calls a server function on a worker thread. However it ends, input is on afterwards.</summary>
+    /// <param name="add_s">Query pairs, each beginning with an ampersand. The caller escapes their values.</param>
+    /// <param name="post">The body of a POST; null sends a GET.</param>
+    /// <param name="cb">Runs on the worker thread, so it hands its effects to <see cref="Loom"/>.</param>
+    /// <param name="isWait">Switch input off and ask the player to wait.</param>
+    /// <param name="isShowFailNet">Toast a failure.</param>
+    public void HttpUpload4Thread(
+        string fun, string? add_s, byte[]? post, Action<byte[]>? cb, bool isWait = true, bool isShowFailNet = true,
+        bool is_o_uid = false)
+    {
+        if (isWait)
+        {
+            SetCanTouch(false);
+            Toast.Show("请求数据中，请稍后");
+        }
+        var url = getUrl(fun, is_o_uid) + add_s;
+        Log.Info(Passwords.Mask(url));
+        G_Fun.GetHttpWebRequestThread4Byte(url, post, cb, isShowFailNet ? FailNetWork : null, HttpEnd);
+    }
+
+    public void SetCanTouch(bool b) => InputSwitch?.Invoke(b);
+
+    /// <summary>Switches input back on, after whatever the reply has handed to the main thread.</summary>
+    public void HttpEnd() => Loom.QueueOnMainThread(() => SetCanTouch(true));
+
+    /// <summary>The analytics hook. No service stands behind it, so nothing leaves the machine.</summary>
+    public void DoEvent(string? s, object? go = null, string? type = null)
+    {
+    }
+
+    /// <summary>The error-report hook. No service stands behind it, so nothing leaves the machine.</summary>
+    public void UpLoadError(string s)
+    {
+    }
+
+    public string AddS(string tag, string add) => tag + "_" + add;
+
+    public List<G_ReportD> getListR() => list_r;
+
+    public void Clear() => list_r.Clear();
+}

@@ -1,0 +1,12 @@
+using System.Text.RegularExpressions;
+
+namespace Ostravine.Core;
+
+/// <summary>Passwords travel in query strings, so every text that may quote a URL passes through here before it is logged.</summary>
+public static partial class Passwords
+{
+    public static string Mask(string text) => QueryValue().Replace(text, "***");
+
+    [GeneratedRegex(@"(?<=[?&]pwd=)[^&\r\n]*")]
+    private static partial Regex QueryValue();
+}
