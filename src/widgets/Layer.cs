@@ -1,3 +1,0 @@
-namespace Ostravine.Widgets;
-
-internal static class Layer;
