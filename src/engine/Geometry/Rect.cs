@@ -17,6 +17,16 @@ public readonly record struct Rect(float Left, float Bottom, float Right, float 
 
     public bool Overlaps(Rect other) => Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 
+    public Rect Grown(Vector2 margin) => new(Left - margin.X, Bottom - margin.Y, Right + margin.X, Top + margin.Y);
+
+    /// <summary>Scaled about the origin, then moved.</summary>
+    public Rect Transformed(Vector2 scale, Vector2 offset) =>
+        Between(new Vector2(Left, Bottom) * scale + offset, new Vector2(Right, Top) * scale + offset);
+
+    /// <summary>The part that two overlapping rectangles share.</summary>
+    public Rect Intersect(Rect other) =>
+        new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
+
     public Rect Union(Rect other) =>
         new(Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
 }

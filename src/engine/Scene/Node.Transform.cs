@@ -12,21 +12,24 @@ public partial class Node
     /// <summary>The opacity of this node and everything under it.</summary>
     public float Alpha { get; set => Change(ref field, value); } = 1;
 
+    /// <summary>Added to the position of every child; this is how a scroll view moves its rows.</summary>
+    public Vector2 ContentOffset { get; protected set => Change(ref field, value); }
+
     /// <summary>Relative to the centre of the screen, in design units.</summary>
     public Vector2 WorldPosition
     {
         get => ToWorld(Vector2.Zero);
-        set => Position = Parent?.ToLocal(value) ?? value;
+        set => Position = AmongSiblings(value);
     }
 
     public Vector2 ToWorld(Vector2 local)
     {
         for (var node = this; node is not null; node = node.Parent)
-            local = node.Position + local * node.Scale;
+            local = node.Position + local * node.Scale + (node.Parent?.ContentOffset ?? default);
         return local;
     }
 
-    public Vector2 ToLocal(Vector2 world) => ((Parent?.ToLocal(world) ?? world) - Position) / Scale;
+    public Vector2 ToLocal(Vector2 world) => (AmongSiblings(world) - Position) / Scale;
 
     public Rect ToWorld(Rect local) => Rect.Between(ToWorld(new Vector2(local.Left, local.Bottom)), ToWorld(new Vector2(local.Right, local.Top)));
 
@@ -39,11 +42,15 @@ public partial class Node
             App.NeedsRedraw = true;
     }
 
-    private void Change<T>(ref T slot, T value) where T : IEquatable<T>
+    /// <summary>Stores a value that shows in the picture, and tells whether it was a new one.</summary>
+    protected bool Change<T>(ref T slot, T value)
     {
-        if (slot.Equals(value))
-            return;
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return false;
         slot = value;
         Invalidate();
+        return true;
     }
+
+    private Vector2 AmongSiblings(Vector2 world) => Parent is null ? world : Parent.ToLocal(world) - Parent.ContentOffset;
 }

@@ -13,9 +13,25 @@ public partial class Node(string name = "")
     public Node? Parent { get; private set; }
 
     /// <summary>In drawing order, so the last is topmost. Includes hidden nodes and those destroyed in this frame.</summary>
-    public IReadOnlyList<Node> Children => children;
+    public IReadOnlyList<Node> Children
+    {
+        get => children;
+        init
+        {
+            foreach (var child in value)
+                AddChild(child);
+        }
+    }
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components
+    {
+        get => components;
+        init
+        {
+            foreach (var component in value)
+                Add(component);
+        }
+    }
 
     /// <summary>Orders siblings: a greater depth lies on top, and among equals the one attached later.</summary>
     public int Depth
@@ -38,7 +54,7 @@ public partial class Node(string name = "")
     }
 
     /// <summary>Attaches <paramref name="child"/> and returns it.</summary>
-    public Node AddChild(Node child)
+    public T AddChild<T>(T child) where T : Node
     {
         child.SetParent(this);
         return child;
@@ -78,6 +94,10 @@ public partial class Node(string name = "")
 
     /// <summary>The first direct child of that name.</summary>
     public Node? Find(string childName) => children.Find(child => child.Name == childName && !child.IsDestroyed);
+
+    /// <summary>The direct child that a template is known to carry.</summary>
+    public T Child<T>(string childName) where T : Node =>
+        Find(childName) as T ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name} named '{childName}'.");
 
     /// <summary>This node and everything under it, parents first.</summary>
     public IEnumerable<Node> Subtree() => children.SelectMany(child => child.Subtree()).Prepend(this);

@@ -7,6 +7,7 @@ public static class Sprites
     public const string Paper = "paper";
     public const string Card = "card";
     public const string Dialog = "dialog";
+    public const string Sheet = "sheet";
     public const string Well = "well";
     public const string Toast = "toast";
     public const string Dim = "dim";

@@ -13,6 +13,7 @@ internal static class StockArt
         [Sprites.Paper] = new(Paper, Cached: true),
         [Sprites.Card] = new(Card),
         [Sprites.Dialog] = new(Dialog),
+        [Sprites.Sheet] = new(brush => Card(Shadow(brush))),
         [Sprites.Well] = new(brush => brush.Fill(Theme.Well, Theme.Radius)),
         [Sprites.Toast] = new(brush => brush.Fill(Theme.ToastGround, Theme.Radius)),
         [Sprites.Dim] = new(brush => brush.Fill(Theme.Dimming)),
@@ -65,12 +66,16 @@ internal static class StockArt
     private static void Card(Brush brush) => Framed(brush, Theme.Card, Theme.Hairline, Theme.Radius);
 
     // Rings stand in for a blurred shadow, which would cost more than the rest of the frame.
+    private static Brush Shadow(Brush brush)
+    {
+        for (var ring = 1; ring <= 4; ring++)
+            brush.Border(Theme.Ink.WithAlpha(0.075f - 0.016f * ring), Theme.Radius + 2 * ring, 2, -2 * ring);
+        return brush;
+    }
+
     private static void Dialog(Brush brush)
     {
-        for (var ring = 1; ring <= 3; ring++)
-            brush.Border(Theme.Ink.WithAlpha(0.11f - 0.03f * ring), Theme.Radius + 3 * ring, 3, -3 * ring);
-
-        brush.Fill(Theme.Card, Theme.Radius).Border(Theme.Hairline, Theme.Radius - 6, 1.5f, 10);
+        Shadow(brush).Fill(Theme.Card, Theme.Radius).Border(Theme.Hairline, Theme.Radius - 6, 1.5f, 10);
         for (var corner = 0; corner < 4; corner++)
         {
             var x = corner is 1 or 2 ? brush.Width - 40 : 16;

@@ -84,6 +84,5 @@ public static class Markup
         return text.IndexOf(']');
     }
 
-    private static Color FromRgba(uint code) =>
-        new((code >> 24) / 255f, (code >> 16 & 0xFF) / 255f, (code >> 8 & 0xFF) / 255f, (code & 0xFF) / 255f);
+    private static Color FromRgba(uint code) => Color.FromRgb((int)(code >> 8)).WithAlpha((code & 0xFF) / 255f);
 }

@@ -1,0 +1,134 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace Ostravine.Widgets;
+
+/// <summary>How much a button stands out. A screen has one main button.</summary>
+public enum ButtonKind
+{
+    Secondary,
+    Main,
+    Danger,
+
+    /// <summary>A card that can be tapped: a row of a list.</summary>
+    Row,
+
+    /// <summary>No ground until the pointer is on it.</summary>
+    Plain,
+}
+
+/// <summary>A sprite that shows hover and press, with a centred label that shrinks to stay inside and an optional icon.</summary>
+public class Button : Sprite
+{
+    private const float IconGap = 8;
+    private const float DisabledAlpha = 0.45f;
+
+    private Sprite? _icon;
+
+    public Button(string? text = "", ButtonKind kind = ButtonKind.Secondary)
+    {
+        Label = AddChild(new Label(text) { LineSpacing = 4, Shrink = true, PrefersOneLine = true });
+        Kind = kind;
+        Size = new Vector2(Theme.ButtonWidth, Theme.ButtonHeight);
+    }
+
+    /// <summary>The child named "Label". The button moves it only to make room for an <see cref="Icon"/>.</summary>
+    public Label Label { get; }
+
+    [AllowNull]
+    public string Text { get => Label.Text; set => Label.Text = value; }
+
+    public float FontSize { get => Label.FontSize; set => Label.FontSize = value; }
+
+    /// <summary>Chooses the sprite and the label's colour; either may be changed afterwards.</summary>
+    public ButtonKind Kind
+    {
+        get;
+        set
+        {
+            field = value;
+            (SpriteName, Label.Color) = value switch
+            {
+                ButtonKind.Main => (Sprites.MainButton, Theme.Paper),
+                ButtonKind.Danger => (Sprites.DangerButton, Theme.Paper),
+                ButtonKind.Row => (Sprites.Card, Theme.Ink),
+                ButtonKind.Plain => ("", Theme.Ink),
+                _ => (Sprites.SecondaryButton, Theme.Main),
+            };
+        }
+    }
+
+    /// <summary>The name of a sprite shown before the text, in the text's colour.</summary>
+    public string Icon
+    {
+        get => _icon?.SpriteName ?? "";
+        set
+        {
+            _icon ??= AddChild(Theme.Icon(value).Named("Icon"));
+            _icon.SpriteName = value;
+            OnResized();
+        }
+    }
+
+    /// <summary>A disabled button is faded, and swallows taps without answering them.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                Alpha = value ? 1 : DisabledAlpha;
+        }
+    } = true;
+
+    public override bool Listens => true;
+
+    private protected virtual float IconRoom => Icon == "" ? 0 : Theme.IconSize + IconGap;
+
+    /// <summary>Makes the button as wide as its text needs, within limits.</summary>
+    public Button FitWidth(float least = 120, float most = Viewport.DesignWidth - 2 * Theme.Margin)
+    {
+        Width = Math.Max(least, Math.Min(most, Label.NaturalWidth + IconRoom + 3 * Theme.Padding));
+        return this;
+    }
+
+    public override void Tap()
+    {
+        if (Enabled)
+            base.Tap();
+    }
+
+    internal override void Press(bool down)
+    {
+        if (down ? Enabled : IsPressed)
+            base.Press(down);
+    }
+
+    internal override void Settle()
+    {
+        // The label is placed from the middle of the box, so it has to follow when that is not where the pivot is.
+        if (_icon is null && Pivot == Pivot.Center)
+            return;
+
+        Label.Position = Box.Center + new Vector2(IconRoom / 2, 0);
+        _icon?.Color = Label.Color;
+        _icon?.Position = Box.Center - new Vector2(Text == "" ? 0 : (Label.Width + IconGap) / 2, 0);
+    }
+
+    internal override void Paint(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
+    {
+        base.Paint(canvas, paint, size, alpha);
+        if (!Enabled || !(IsHovered || IsPressed))
+            return;
+
+        float radius = Kind == ButtonKind.Row ? Theme.Radius : Theme.ControlRadius;
+        new Brush(canvas, paint, size, Color.White.WithAlpha(alpha)).Fill(Theme.Highlight(Label.Color, IsPressed), radius);
+    }
+
+    protected override void OnResized()
+    {
+        // Null while the base class is being constructed.
+        Label?.MaxWidth = Math.Max(1, Width - IconRoom - Math.Min(Width / 8, 1.5f * Theme.Padding));
+        Label?.MaxHeight = Math.Max(1, Height - Theme.Padding / 2);
+    }
+}

@@ -1,0 +1,158 @@
+using SkiaSharp;
+
+namespace Ostravine.Widgets;
+
+/// <summary>
+/// Scrolls its children up and down. They may be placed anywhere: the view keeps itself within their bounds, and content
+/// shorter than the view hangs from its top. Taps on blank space reach what lies behind, unless the view is tappable itself.
+/// </summary>
+public class ScrollView(float width = 0, float height = 0) : Panel(width, height)
+{
+    /// <summary>How far one notch of the wheel scrolls.</summary>
+    public const float WheelStep = 100;
+
+    private const float Friction = 3.5f;
+    private const float GlideFriction = 22;
+    private const float RestingSpeed = 12;
+    private const float BarThickness = 5;
+    private const float BarGrip = 16;
+    private const float ShortestBar = 48;
+
+    // Distances are kept from the top of the content, so that a view nobody has scrolled shows the top of whatever it holds.
+    private float _scrolled;
+    private float _range;
+    private Motion? _motion;
+
+    /// <summary>Blank room before the first row and after the last.</summary>
+    public float Padding { get; set => Change(ref field, value); }
+
+    public bool ShowsBar { get; set => Change(ref field, value); } = true;
+
+    /// <summary>What the rows cover, in the space of their positions.</summary>
+    public Rect ContentBounds
+    {
+        get
+        {
+            this.SettleChildren();
+            return this.BoundsOfChildren() ?? default;
+        }
+    }
+
+    /// <summary>The content is taller than the view.</summary>
+    public bool CanScroll => Range > 0;
+
+    /// <summary>How far the top of the content lies above the top of the view.</summary>
+    public float Scrolled
+    {
+        get => _scrolled;
+        set
+        {
+            Halt();
+            _scrolled = value;
+            KeepInBounds();
+        }
+    }
+
+    /// <summary>The place of the bar: 0 at the top, 1 at the end.</summary>
+    public float Progress { get => Range > 0 ? _scrolled / _range : 0; set => Scrolled = value * Range; }
+
+    /// <summary>Units per second, positive towards the end.</summary>
+    internal float Speed => _motion?.Speed ?? 0;
+
+    private float Range
+    {
+        get
+        {
+            KeepInBounds();
+            return _range;
+        }
+    }
+
+    private float BarLength => Math.Max(ShortestBar, Height * Height / (Height + _range));
+
+    /// <summary>Aligns the top of the content with the top of the view.</summary>
+    public void ResetPosition() => Scrolled = 0;
+
+    public void ScrollToEnd() => Scrolled = float.MaxValue;
+
+    /// <summary>Does at once what the view does by itself before each picture.</summary>
+    public void KeepInBounds()
+    {
+        this.SettleChildren();
+        Settle();
+    }
+
+    /// <summary>Scrolls no further than it takes to show a row or a part of one; of a tall one, its top.</summary>
+    public void ScrollIntoView(Node node, float margin = Theme.Padding)
+    {
+        KeepInBounds();
+        if (WorldBounds(node) is { } bounds)
+            ScrollIntoView(bounds, margin);
+    }
+
+    public void ScrollIntoView(Rect worldArea, float margin = Theme.Padding)
+    {
+        var area = ToLocal(worldArea).Grown(new Vector2(0, margin));
+        Scrolled += Math.Min(Box.Top - area.Top, Math.Max(0, Box.Bottom - area.Bottom));
+    }
+
+    /// <summary>Glides as the wheel makes it; positive notches go towards the top.</summary>
+    public void Wheel(float notches)
+    {
+        float left = _motion is { Friction: GlideFriction } glide ? glide.Speed / GlideFriction : 0;
+        Move((left - notches * WheelStep) * GlideFriction, GlideFriction);
+    }
+
+    internal void Fling(float speed) => Move(speed, Friction);
+
+    internal void Halt() => _motion = null;
+
+    internal bool IsOnBar(Vector2 worldPoint) =>
+        ShowsBar && _range > 0 && (Box with { Left = Box.Right - BarGrip }).Contains(ToLocal(worldPoint));
+
+    /// <summary>How far the content moves when the bar is dragged by one unit.</summary>
+    internal float BarGearing => _range / Math.Max(1, Height - BarLength);
+
+    internal override void Settle()
+    {
+        var content = (this.BoundsOfChildren() ?? default).Grown(new Vector2(0, Padding));
+        _range = content.Height - Height > 0.5f ? content.Height - Height : 0;
+        _scrolled = Math.Clamp(_scrolled, 0, _range);
+        ContentOffset = new Vector2(0, Box.Top - content.Top + _scrolled);
+    }
+
+    internal override void PaintOver(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
+    {
+        if (!ShowsBar || _range <= 0)
+            return;
+        float top = (size.Y - BarLength) * _scrolled / _range;
+        new Brush(canvas, paint, size, Color.White.WithAlpha(alpha))
+            .Rect(size.X - BarThickness - 2, top + 2, BarThickness, BarLength - 4, Theme.ScrollBar, BarThickness);
+    }
+
+    private void Move(float speed, float friction) => App.Animate(_motion = new Motion(this, speed, friction));
+
+    /// <summary>A movement that dies away; in all it covers its first speed divided by its friction.</summary>
+    private sealed class Motion(ScrollView view, float speed, float friction) : IAnimation
+    {
+        public float Speed { get; private set; } = speed;
+        public float Friction => friction;
+
+        public bool Advance(float seconds)
+        {
+            if (view._motion != this)
+                return false;
+
+            float slower = Speed * MathF.Exp(-friction * seconds);
+            if (Math.Abs(slower) < RestingSpeed)
+                slower = 0;
+            float wanted = view._scrolled + (Speed - slower) / friction;
+            Speed = slower;
+            view._scrolled = wanted;
+            view.Settle();
+            if (slower == 0 || view._scrolled != wanted || !view.IsShown())
+                view.Halt();
+            return view._motion == this;
+        }
+    }
+}
