@@ -1,1 +1,1 @@
-return 0;
+return await Ostravine.Server.ServerCommands.RunAsync(args, Console.Out, Console.Error);

@@ -2,7 +2,7 @@ namespace Ostravine.Core;
 
 /// <summary>One game's content package: the JSON texts of its tables and of its starting save.</summary>
 [Serializable]
-public class UpdateEventD
+public class UpdateEventD : IClone
 {
     /// <summary>The event table.</summary>
     public string? event_s;

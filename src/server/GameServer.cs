@@ -1,0 +1,67 @@
+using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Ostravine.Server;
+
+/// <summary>A running game server. Disposing it finishes the calls in flight and closes its files.</summary>
+public sealed class GameServer : IDisposable
+{
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly Database database;
+    private readonly KestrelServer kestrel;
+    private ListenOptions? listener;
+
+    // Kestrel runs bare. A generic host would lengthen the game's start-up, take over the process's signals,
+    // and bring request logging, which must not exist here: uids and passwords travel in the query.
+    private GameServer(ServerOptions options)
+    {
+        database = new Database(options);
+        var settings = new KestrelServerOptions { AddServerHeader = false };
+        // Request enforces the limit itself, so that the client gets a refusal it can read instead of a reset.
+        settings.Limits.MaxRequestBodySize = null;
+        settings.Listen(options.Address, options.Port, bound => listener = bound);
+        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        kestrel = new KestrelServer(Options.Create(settings), transport, NullLoggerFactory.Instance);
+    }
+
+    public IPEndPoint EndPoint => listener!.IPEndPoint!;
+
+    public int Port => EndPoint.Port;
+
+    /// <summary>Returns once the server listens. The database is opened by the first call that needs it.</summary>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var announcements = options.Announcements ?? Announcements.Load(options.DataDirectory);
+        var server = new GameServer(options);
+        var router = new Router(new FunctionTable(server.database, options, announcements), options.Log);
+        try
+        {
+            Wait(() => server.kestrel.StartAsync(router, CancellationToken.None));
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens the database now, so that an unusable data folder is reported before any player calls.</summary>
+    public void OpenDatabase() => database.Open();
+
+    public void Dispose()
+    {
+        using var timeout = new CancellationTokenSource(StopTimeout);
+        Wait(() => kestrel.StopAsync(timeout.Token));
+        kestrel.Dispose();
+        database.Dispose();
+    }
+
+    // Runs on the pool, since the caller may be a thread with a synchronisation context of its own.
+    private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+}

@@ -1,0 +1,48 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Ostravine.Server;
+
+/// <summary>Hands each HTTP request to the function that it names, and turns every failure into a refusal.</summary>
+internal sealed class Router(FunctionTable functions, Action<string> log) : IHttpApplication<HttpContext>
+{
+    private readonly string gameName = Game_KV.GI().game_name;
+
+    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+
+    public void DisposeContext(HttpContext context, Exception? exception)
+    {
+    }
+
+    // The status is always 200: the client shows the tips of a refusal only when the request itself succeeded.
+    public async Task ProcessRequestAsync(HttpContext context)
+    {
+        var reply = await AnswerAsync(context.Request);
+        context.Response.ContentType = reply.ContentType;
+        context.Response.ContentLength = reply.Body.Length;
+        await context.Response.Body.WriteAsync(reply.Body);
+    }
+
+    private async Task<Reply> AnswerAsync(HttpRequest http)
+    {
+        var name = http.Query["fun"].ToString();
+        // Some calls put two slashes before the game's name.
+        if (http.Path.Value?.TrimStart('/') != gameName || functions.Find(name) is not { } function)
+            return ReplyForm.Record.Refuse("服务器不支持这个请求");
+
+        try
+        {
+            return function.Form.Encode(await function.Answer(await Request.ReadAsync(http)));
+        }
+        catch (Refusal refusal)
+        {
+            return function.Form.Refuse(refusal.Message);
+        }
+        catch (Exception error)
+        {
+            log($"{name} failed: {error}");
+            return function.Form.Refuse("服务器出了点问题，请稍后再试");
+        }
+    }
+}

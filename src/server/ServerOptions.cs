@@ -1,0 +1,27 @@
+using System.Net;
+
+namespace Ostravine.Server;
+
+/// <summary>How a <see cref="GameServer"/> runs. The defaults are those of the server inside the desktop game.</summary>
+/// <param name="DataDirectory">Holds the database, its key and the optional announcements; created when needed.</param>
+public sealed record ServerOptions(string DataDirectory)
+{
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>A submitted game passes review at once.</summary>
+    public bool AutoApprove { get; init; } = true;
+
+    /// <summary>An empty workshop gets the sample game, so that a new player has something to browse, play and rate.</summary>
+    public bool SampleGame { get; init; } = true;
+
+    /// <summary>The version reply and the title notice; by default those of the data folder.</summary>
+    public Announcements? Announcements { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Told of the server's own failures, on any thread. It is never given a query or a body.</summary>
+    public Action<string> Log { get; init; } = Console.Error.WriteLine;
+}

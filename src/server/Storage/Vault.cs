@@ -1,0 +1,65 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Ostravine.Server;
+
+/// <summary>
+/// Encrypts the secrets that the server must be able to show again. Its key is a file of its own, so a copy of the
+/// database alone gives none of them away.
+/// </summary>
+internal sealed class Vault(byte[] key)
+{
+    private const int KeySize = 32;
+    private const int NonceSize = 12;
+    private const int TagSize = 16;
+
+    /// <summary>Reads the key file, making it first when there is none. The caller keeps other processes out meanwhile.</summary>
+    public static Vault Open(string keyPath)
+    {
+        if (!File.Exists(keyPath))
+            CreateKey(keyPath);
+        return new Vault(File.ReadAllBytes(keyPath));
+    }
+
+    /// <summary>An id that nobody can guess and no other server will repeat.</summary>
+    public static string NewId() => RandomNumberGenerator.GetHexString(24, lowercase: true);
+
+    public static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+
+    public static bool Same(string secret, string attempt) => CryptographicOperations.FixedTimeEquals(Hash(secret), Hash(attempt));
+
+    /// <summary>The nonce, the tag and the cipher text, in that order.</summary>
+    public byte[] Seal(string secret)
+    {
+        var plain = Encoding.UTF8.GetBytes(secret);
+        var box = new byte[NonceSize + TagSize + plain.Length];
+        RandomNumberGenerator.Fill(box.AsSpan(0, NonceSize));
+        using var aes = new AesGcm(key, TagSize);
+        aes.Encrypt(box.AsSpan(0, NonceSize), plain, box.AsSpan(NonceSize + TagSize), box.AsSpan(NonceSize, TagSize));
+        return box;
+    }
+
+    public string Unseal(byte[] box)
+    {
+        var plain = new byte[box.Length - NonceSize - TagSize];
+        using var aes = new AesGcm(key, TagSize);
+        aes.Decrypt(box.AsSpan(0, NonceSize), box.AsSpan(NonceSize + TagSize), box.AsSpan(NonceSize, TagSize), plain);
+        return Encoding.UTF8.GetString(plain);
+    }
+
+    // Written aside and then renamed, so that a kill never leaves half a key.
+    private static void CreateKey(string path)
+    {
+        var draft = path + ".new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        using (var file = new FileStream(draft, options))
+        {
+            file.Write(RandomNumberGenerator.GetBytes(KeySize));
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(draft, path);
+    }
+}

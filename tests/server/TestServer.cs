@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+
+namespace Ostravine.Server.Tests;
+
+/// <summary>A real server on a temporary folder, with a clock that the test moves. It must never log a failure.</summary>
+internal sealed class TestServer : IDisposable
+{
+    private readonly SteppedClock clock = new();
+    private readonly ServerOptions options;
+    private GameServer server;
+
+    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null)
+    {
+        options = new ServerOptions(Folder) { SampleGame = false, Clock = clock, Log = Failures.Enqueue };
+        options = adjust?.Invoke(options) ?? options;
+        server = GameServer.Start(options);
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("ostravine-server-").FullName;
+
+    public ConcurrentQueue<string> Failures { get; } = new();
+
+    public int Port => server.Port;
+
+    public Player Player(string name) => new($"uid-of-{name}", () => Port);
+
+    public void Advance(TimeSpan time) => clock.Now += time;
+
+    public void Restart()
+    {
+        server.Dispose();
+        server = GameServer.Start(options);
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(Failures);
+    }
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        /// <summary>Starts at noon on a Saturday.</summary>
+        public DateTimeOffset Now { get; set; } = new(2030, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
