@@ -1,1 +1,3 @@
-return 0;
+using Ostravine.Desktop;
+
+return GameCommand.Run(args, DesktopGame.Run);

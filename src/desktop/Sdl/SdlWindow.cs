@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Ostravine.Desktop;
@@ -50,8 +49,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Shows a new picture; <paramref name="draw"/> must cover the whole canvas.</summary>
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>Draws the scene and shows it.</summary>
+    public void Present()
     {
         var (width, height) = PixelSize;
         FitTexture(width, height);
@@ -60,8 +59,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         int pitch;
         if (!SDL_LockTexture(texture, null, &pixels, &pitch))
             return;
-        using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, pitch))
-            Log.Guard(() => draw(surface.Canvas));
+        Renderer.Draw(pixels, width, height, pitch);
         SDL_UnlockTexture(texture);
 
         SDL_RenderTexture(renderer, texture, null, null);

@@ -29,11 +29,11 @@ internal static class Portraits
         .Path("M46 28Q44 10 62 10Q78 12 74 28Z", Theme.Ink).Line(70, 22, 88, 14, Theme.Gold, 2).Circle(88, 14, 3, Theme.Danger)
         .Path("M56.5 66Q60 63.5 63.5 66Q60 69 56.5 66Z", Theme.Danger);
 
-    private static Brush Child(Brush brush, Color cloth) => Figure(brush, ChildRobe, "M51 88 64 102M69 88 54 110", ChildFace, cloth)
+    private static Brush Child(Brush brush, Color cloth) => Figure(brush, ChildRobe, "M51 88 61 99M69 88 54 110", ChildFace, cloth)
         .Circle(50, 65, 2.2f, Theme.Ink).Circle(70, 65, 2.2f, Theme.Ink)
         .Glow(44, 73, 7, 5, Blush).Glow(76, 73, 7, 5, Blush).Path("M56 75Q60 79 64 75", Theme.Ink, 1.4f);
 
-    private static Brush Adult(Brush brush, Color cloth) => Figure(brush, Robe, "M50 80 62 96M70 80 50 114", AdultFace, cloth)
+    private static Brush Adult(Brush brush, Color cloth) => Figure(brush, Robe, "M50 80 61 94M70 80 50 114", AdultFace, cloth)
         .Path("M48 52Q52 55 56 52M64 52Q68 55 72 52M60 55 58.5 61H61", Theme.Ink, 1.4f);
 
     private static Brush Figure(Brush brush, string robe, string collar, string face, Color cloth) => brush.Fit(120, 120)

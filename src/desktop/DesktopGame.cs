@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Net;
+using Ostravine.Server;
+
+namespace Ostravine.Desktop;
+
+/// <summary>One run of the game in a window, from opening it to closing it.</summary>
+internal static class DesktopGame
+{
+    // After a stall (a blocking request, a suspended laptop) animations go on from where they were.
+    private const float LongestFrameSeconds = 0.25f;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / App.FrameRate);
+
+    public static void Run(LaunchOptions options)
+    {
+        string dataPath = PrepareDataFolder(options.DataPath);
+        using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
+        Log.Written += (level, text) => WriteLog(logFile, level, text);
+
+        // The server and the font get ready while the window opens.
+        var starting = Task.Run(() => options.Server is null ? GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server"))) : null);
+        var font = Task.Run(Fonts.Require);
+        using var window = new SdlWindow();
+        using var audio = new SdlAudio();
+        using var embedded = starting.GetAwaiter().GetResult();
+        font.GetAwaiter().GetResult();
+
+        App.Start(new SdlHost(window, audio, dataPath, serverIsLocal: embedded is not null));
+        App.Resize(window.PixelSize.Width, window.PixelSize.Height);
+        Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", embedded!.Port), options.Settings);
+        Ui.Attach();
+        RunFrames(window, audio);
+    }
+
+    private static string PrepareDataFolder(string path)
+    {
+        try
+        {
+            string folder = Directory.CreateDirectory(path).FullName;
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception error) when (Storage.IsFileError(error) || error is ArgumentException)
+        {
+            throw new StartupException($"The data folder '{path}' cannot be written. Choose another with --data-dir.");
+        }
+    }
+
+    private static void WriteLog(LogFile file, LogLevel level, string text)
+    {
+        string line = $"{DateTime.Now:HH:mm:ss.fff} {(level == LogLevel.Info ? "" : $"[{level}] ")}{text}";
+        Console.WriteLine(line);
+        file.Append(line);
+    }
+
+    private static void Configure(DnsEndPoint server, IReadOnlyList<string> settings)
+    {
+        var game = Game_KV.GI();
+        (game.m_sURL, game.port) = (server.Host, server.Port);
+        foreach (string assignment in settings)
+            game.Set(assignment);
+    }
+
+    private static void RunFrames(SdlWindow window, SdlAudio audio)
+    {
+        var events = new SdlEvents(window);
+        var clock = Stopwatch.StartNew();
+        while (!App.IsQuitting)
+        {
+            float seconds = (float)clock.Elapsed.TotalSeconds;
+            clock.Restart();
+
+            events.Pump();
+            App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
+            audio.Feed();
+            if (App.NeedsRedraw)
+                window.Present();
+
+            if (FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
+                Thread.Sleep(rest);
+        }
+    }
+}
