@@ -15,8 +15,8 @@ public class JsonTests
     }
 
     [Fact]
-    public void IndentedTextHasTwoSpacesAndPlainLineFeeds() =>
-        Assert.Equal("{\n  \"amount\": 1.5,\n  \"rows\": {}\n}", G_Fun.getObToJosn(new Row { amount = 1.5, rows = [] }, Formatting.Indented));
+    public void IndentedTextHasTwoSpacesAndPlainLineFeeds() => Assert.Equal(
+        "{\n  \"amount\": 1.5,\n  \"rows\": {}\n}", G_Fun.getObToJosn(new Row { amount = 1.5, rows = [] }, Formatting.Indented));
 
     [Theory]
     [InlineData("{}", -1)]

@@ -73,11 +73,14 @@ public sealed class RandomTests : IDisposable
     {
         Assert.Equal([1, 2, 3], Repeat(() => (int)SysFun.getMinMaxFloat("1~3")).Distinct().Order());
         Assert.Equal(0, G_Fun.getRangeNum(5, 0, 3));
-        Assert.Equal([0.5f, 1, 1], [SysFun.getRangePreRate(10, 20, 15), SysFun.getRangePreRate(10, 20, 25), SysFun.getRangePreRate(1, 1, 0)]);
+        Assert.Equal(0.5f, SysFun.getRangePreRate(10, 20, 15));
+        Assert.Equal(1, SysFun.getRangePreRate(10, 20, 25));
+        Assert.Equal(1, SysFun.getRangePreRate(1, 1, 0));
         Assert.Equal(1, SysFun.getRangeRate(10, 20, 1.5f));
     }
 
     private static List<T> Repeat<T>(Func<T> draw) => [.. Enumerable.Range(0, Draws).Select(_ => draw())];
 
-    private static List<SysRandNumO> Entries(params int[] weights) => [.. weights.Select(weight => new SysRandNumO { weight = weight })];
+    private static List<SysRandNumO> Entries(params int[] weights) =>
+        [.. weights.Select(weight => new SysRandNumO { weight = weight })];
 }

@@ -53,8 +53,9 @@ public class RecordHelperTests
     {
         Assert.Equal(new List<int> { 2, 2, 4 }, SysFun.GetObjectFromS("1.6_2.5_3.5", typeof(List<int>)));
         Assert.Equal(new List<bool> { true, false, false }, SysFun.GetObjectFromS("1_0_true", typeof(List<bool>)));
-        Assert.Equal(new Dictionary<string, string> { ["a"] = "b" }, SysFun.GetObjectFromS("a_b", typeof(Dictionary<string, string>)));
-        Assert.Throws<FormatException>(() => SysFun.GetObjectFromS("a_b_c", typeof(Dictionary<string, string>)));
+        var pairs = new Dictionary<string, string> { ["a"] = "b" };
+        Assert.Equal(pairs, SysFun.GetObjectFromS("a_b", pairs.GetType()));
+        Assert.Throws<FormatException>(() => SysFun.GetObjectFromS("a_b_c", pairs.GetType()));
         Assert.Null(SysFun.GetObjectFromS("1", typeof(long)));
     }
 
@@ -79,7 +80,8 @@ public class RecordHelperTests
             Storage.Write(Path.Combine(source, name), name);
 
         Assert.True(SysFun.CopyDirectory(source, copy, false, "*.json", [Path.Combine(source, "hidden.json")]));
-        Assert.Equal(["a.json", "inner/c.json"], Directory.GetFiles(copy, "*", SearchOption.AllDirectories).Select(File.ReadAllText).Order());
+        var copied = Directory.GetFiles(copy, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        Assert.Equal(["a.json", "inner/c.json"], copied.Order());
         Assert.False(SysFun.CopyDirectory(source, copy, false));
     }
 

@@ -22,7 +22,8 @@ public sealed class RequestTests : IDisposable
 
         string[] expected =
         [
-            .. lines, $"Host: 127.0.0.1:{server.Port}", "Accept: */*", "Accept-Language: zh-cn,en-us;q=0.5", "Connection: keep-alive",
+            .. lines, $"Host: 127.0.0.1:{server.Port}", "Accept: */*", "Accept-Language: zh-cn,en-us;q=0.5",
+            "Connection: keep-alive",
             "User-Agent: User-Agent:Mozilla/4.0 (compatible; MSIE 6.0; Windows NT 5.2; .NET CLR 1.0.3705",
         ];
         Assert.Equal(expected.Order(), server.Head.Order());
@@ -107,7 +108,9 @@ public sealed class RequestTests : IDisposable
 
     private NetWorkGo RunEngineRequest(string url, string method)
     {
-        var request = new NetWorkGo(method) { post_s = "{}", end_cb = () => calls.Add("end"), error_cb = () => calls.Add("error") };
+        var request = new NetWorkGo(method) { post_s = "{}" };
+        request.end_cb = () => calls.Add("end");
+        request.error_cb = () => calls.Add("error");
         SysFun.GetURL_Data(url, request, sandbox.Spawn(new NC_Parent()));
         sandbox.Frame();
         return request;

@@ -18,7 +18,7 @@ public class MultiLang
 
     public static MultiLang GI() => m_sMultiLanguage ??= new MultiLang();
 
-    /// <summary>The shown form of a text: the key itself. The values are not applied, so callers fill places themselves.</summary>
+    /// <summary>The shown form of a text: the key itself. The values are not applied, so callers fill its places.</summary>
     [return: NotNullIfNotNull(nameof(tag))]
     public static string? S(string? tag, params object?[]? values) => tag;
 

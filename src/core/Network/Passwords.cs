@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Ostravine.Core;
 
-/// <summary>Passwords travel in query strings, so every text that may quote a URL passes through here before it is logged.</summary>
+/// <summary>Passwords travel in query strings, so a text that may quote a URL is masked before it is logged.</summary>
 public static partial class Passwords
 {
     public static string Mask(string text) => QueryValue().Replace(text, "***");

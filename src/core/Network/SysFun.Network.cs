@@ -34,7 +34,8 @@ public sealed partial class SysFun
 
         var content = new ByteArrayContent(n_go.type == "POST" ? String2Byte(n_go.post_s ?? "") : []);
         content.Headers.ContentType = new("application/json");
-        var call = WebCall.Send(new HttpRequestMessage(new HttpMethod(n_go.type), address) { Content = content }, EngineRequestTimeout);
+        var message = new HttpRequestMessage(new HttpMethod(n_go.type), address) { Content = content };
+        var call = WebCall.Send(message, EngineRequestTimeout);
         yield return Wait.Until(() => call.IsDone);
 
         if (call.NetworkError is { } error)
@@ -63,7 +64,8 @@ public sealed partial class SysFun
     public static bool isHost() => GetHostName() == S_KV.GI().LocalN;
 
     /// <summary>The development server's address on that workstation, the public server's elsewhere.</summary>
-    public static string GetIp() => isHost() ? BuildSettings.Current.Server.DevelopmentAddress : BuildSettings.Current.Server.Address;
+    public static string GetIp() =>
+        isHost() ? BuildSettings.Current.Server.DevelopmentAddress : BuildSettings.Current.Server.Address;
 
     /// <summary>Sends one HTML mail to all the addresses. A failure is logged and goes no further.</summary>
     public static void Email(List<string> emailAddressList, string Subject, string Body)

@@ -10,8 +10,8 @@ public static partial class CheatFun
         Attempt(() => Convert.ToBase64String(RunDes(Utf8(strText), strEncrKey, encrypt: true)), "");
 
     /// <summary>The text behind a Base64 ciphertext; null on any error.</summary>
-    public static string? DesDecrypt(string strText, string sDecrKey) =>
-        Attempt<string?>(() => Encoding.UTF8.GetString(RunDes(Convert.FromBase64String(strText), sDecrKey, encrypt: false)), null);
+    public static string? DesDecrypt(string strText, string sDecrKey) => Attempt<string?>(
+        () => Encoding.UTF8.GetString(RunDes(Convert.FromBase64String(strText), sDecrKey, encrypt: false)), null);
 
     public static void DesEncryptFile(string m_InFilePath, string m_OutFilePath, string strEncrKey) =>
         ConvertFile(m_InFilePath, m_OutFilePath, data => RunDes(data, strEncrKey, encrypt: true));
@@ -21,11 +21,13 @@ public static partial class CheatFun
 
     /// <summary>The ciphertext in Base64 under a key in XML form; null on any error.</summary>
     public static string? EncryptByRSA(string plaintext, string publicKey) => WithRsa(
-        publicKey, rsa => Convert.ToBase64String(rsa.Encrypt(Encoding.Unicode.GetBytes(plaintext), RSAEncryptionPadding.Pkcs1)));
+        publicKey,
+        rsa => Convert.ToBase64String(rsa.Encrypt(Encoding.Unicode.GetBytes(plaintext), RSAEncryptionPadding.Pkcs1)));
 
     /// <summary>The text behind a Base64 ciphertext; null on any error.</summary>
     public static string? DecryptByRSA(string ciphertext, string privateKey) => WithRsa(
-        privateKey, rsa => Encoding.Unicode.GetString(rsa.Decrypt(Convert.FromBase64String(ciphertext), RSAEncryptionPadding.Pkcs1)));
+        privateKey,
+        rsa => Encoding.Unicode.GetString(rsa.Decrypt(Convert.FromBase64String(ciphertext), RSAEncryptionPadding.Pkcs1)));
 
     /// <summary>Writes a new key pair into the working folder, as two files named after the time.</summary>
     public static void getRSAKey(string? path = null)

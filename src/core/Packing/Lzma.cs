@@ -8,7 +8,6 @@ internal static class Lzma
 {
     private const int MaxLength = 64 << 20;
     private const int DictionarySize = 4 << 20;
-    private const int SmallestDictionary = 4096;
     private const int FastBytes = 32;
     private const int PropertiesSize = 5;
     private const int HeaderSize = PropertiesSize + sizeof(long);
@@ -39,7 +38,7 @@ internal static class Lzma
         try
         {
             using var input = new StrictInput(block);
-            using var decoder = LzmaStream.Create(DecoderProperties(block, length), input, -1, length);
+            using var decoder = LzmaStream.Create(block[..PropertiesSize], input, -1, length);
             // Grows with what really comes out: the declared length is only a claim.
             using var output = new MemoryStream();
             decoder.CopyTo(output);
@@ -49,16 +48,6 @@ internal static class Lzma
         {
             throw new InvalidDataException("The LZMA block is damaged.", error);
         }
-    }
-
-    /// <summary>The decoder allocates whatever dictionary it is told to, and none needs to be larger than the data.</summary>
-    private static byte[] DecoderProperties(byte[] block, long length)
-    {
-        var properties = block[..PropertiesSize];
-        var dictionary = properties.AsSpan(1);
-        var needed = Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(dictionary), length);
-        BinaryPrimitives.WriteInt32LittleEndian(dictionary, (int)Math.Max(needed, SmallestDictionary));
-        return properties;
     }
 
     private static InvalidDataException EndsEarly() => new("The LZMA block ends early.");

@@ -6,7 +6,8 @@ public class GIM : TopWinBase
     public static readonly Dictionary<string, GIM> dic_gi = [];
 
     /// <summary>The last started component of exactly this type; null when there is none or it has been destroyed.</summary>
-    public static T? G<T>() where T : GIM => dic_gi.GetValueOrDefault(typeof(T).FullName!) is T { IsAlive: true } found ? found : null;
+    public static T? G<T>() where T : GIM =>
+        dic_gi.GetValueOrDefault(typeof(T).FullName!) is T { IsAlive: true } found ? found : null;
 
     public static void Clear() => dic_gi.Clear();
 

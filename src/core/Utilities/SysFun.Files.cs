@@ -31,7 +31,8 @@ public sealed partial class SysFun
 
     /// <summary>Copies a folder; false after any error. The pattern and the hidden paths hold in subfolders too.</summary>
     public static bool CopyDirectory(
-        string SourcePath, string DestinationPath, bool overwriteexisting, string searchPattern = "*", List<string>? list_hide = null)
+        string SourcePath, string DestinationPath, bool overwriteexisting, string searchPattern = "*",
+        List<string>? list_hide = null)
     {
         try
         {

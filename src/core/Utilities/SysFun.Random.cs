@@ -9,7 +9,8 @@ public sealed partial class SysFun
     public static float Next(float min, float max) => min + (max - min) * getRand().NextSingle();
 
     /// <summary>A number, or for "min~max" a draw from min up to, not including, max + 1.</summary>
-    public static float getMinMaxFloat(string s) => getMinMaxFloatD(s) is { } range ? Next(range.min, range.max + 1) : ParseFloat(s);
+    public static float getMinMaxFloat(string s) =>
+        getMinMaxFloatD(s) is { } range ? Next(range.min, range.max + 1) : ParseFloat(s);
 
     /// <summary>A chance test that passes <paramref name="rate"/> times in <paramref name="inV"/>; a tag logs the draw.</summary>
     public static bool getIsRandIn(double rate, int inV = 100, string? tag = null)
