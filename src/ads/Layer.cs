@@ -1,3 +1,0 @@
-namespace Ostravine.Ads;
-
-internal static class Layer;
