@@ -1,7 +1,7 @@
 namespace Ostravine.Core;
 
 /// <summary>One HTTP exchange on the calling thread, with the headers that the game server expects.</summary>
-internal static class BlockingRequest
+public static class BlockingRequest
 {
     private const int BlockSize = 1024;
 

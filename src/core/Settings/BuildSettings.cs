@@ -13,7 +13,10 @@ public sealed record BuildSettings(
     ServerSettings Server,
     CommunitySettings Community,
     KeySettings Keys,
-    MailSettings Mail)
+    MailSettings Mail,
+    AdSettings Ads,
+    AntiAddictionSettings AntiAddiction,
+    HotUpdateSettings HotUpdate)
 {
     // Stricter than the game's own dialect: a forgotten setting must stop the start, not turn up later as a null.
     private static readonly JsonSerializerOptions Strict = new(JsonSerializerDefaults.Web)

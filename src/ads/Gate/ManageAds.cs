@@ -1,0 +1,175 @@
+using static Ostravine.Ads.AdsPlacementE;
+
+namespace Ostravine.Ads;
+
+/// <summary>The gate to every rewarded extra: it shows one ad, or takes a skip-ad use for it, and reports the outcome once.</summary>
+public sealed class ManageAds : Component
+{
+    private const float SecondsToLoad = 3;
+    private const float BannerSweepSeconds = 2;
+
+    public static ManageAds? m_sManageAds;
+
+    /// <summary>The caller's label for the running request.</summary>
+    public string? ads_type;
+
+    /// <summary>The caller's reset flag for the running request.</summary>
+    public bool isReset;
+
+    /// <summary>A request is running.</summary>
+    public bool isLoad;
+
+    /// <summary>When the last request ended, in Unix seconds.</summary>
+    public int LastDT;
+
+    public Action<bool>? m_oEndCB;
+    public AdsPlacementE m_ePlace;
+
+    /// <summary>The mediation adapter.</summary>
+    public IronSourceScript m_oIS = null!;
+
+    private SceneTimer? pendingShow;
+    private SceneTimer? bannerSweep;
+
+    /// <summary>The scene's gate; null until it has started.</summary>
+    public static ManageAds? GI() => m_sManageAds;
+
+    /// <summary>Asks for one ad. Without a network, or while another request runs, there is only a toast and no callback.</summary>
+    /// <param name="a">Called once, on the main thread: true when the ad was watched or skipped.</param>
+    /// <param name="skip_a">Returns true when it has paid for the ad in another way.</param>
+    public void LoadAds(bool _isReset, string? type, Action<bool>? a, AdsPlacementE e = 激励视频, Func<bool>? skip_a = null)
+    {
+        if (!App.Host.IsNetworkReachable)
+        {
+            ADS_KV.GI().ShowCenter("当前无网络，请连接后重试");
+            return;
+        }
+        ADS_KV.GI().ShowCenter("加载广告中，请稍后");
+        if (isLoad)
+            return;
+
+        Ui.InputEnabled = false;
+        (m_ePlace, isLoad, isReset, ads_type, m_oEndCB) = (e, true, _isReset, type, a);
+        PreloadAllAds();
+        if (IsSkipped(skip_a))
+        {
+            ShowAdsEnd(true);
+            return;
+        }
+        CancelCheckAD();
+        pendingShow = After(SecondsToLoad, ShowAds4Delay);
+    }
+
+    public void PreloadAllAds() => ADS_KV.GI().ads_list.ForEach(PreloadAds);
+
+    public void PreloadAds(AdsE s)
+    {
+        Log.Info($"MMAdsLog PreloadAds {s} p_e:{m_ePlace}");
+        if (m_ePlace == 激励视频)
+        {
+            m_oIS.LoadRewardedVideo();
+            if (s == AdsE.Admob)
+                GoogleAdMobController.GI().RequestAndLoadRewardedAd();
+        }
+        else if (m_ePlace == 全屏广告 && s == AdsE.IronSrc)
+        {
+            m_oIS.LoadInterstitial();
+        }
+    }
+
+    /// <summary>Shows the ad of the first network that has one, whose adapter then owes the end of the request.</summary>
+    public void ShowAds4Delay()
+    {
+        if (ADS_KV.GI().ads_list.Exists(OnlyShowAds))
+            return;
+        isLoad = false;
+        ADS_KV.GI().ShowCenter("暂无广告，请检测网络或稍后重试");
+        ADS_KV.GI().ShowCenter("若一直无广告，可尝试重启游戏");
+        ShowAdsEnd(false);
+    }
+
+    /// <summary>Starts showing a network's ad, if it has one ready.</summary>
+    public bool OnlyShowAds(AdsE s) => (m_ePlace, s) switch
+    {
+        (激励视频, AdsE.Admob) => GoogleAdMobController.GI().ShowRewardedAd(),
+        (激励视频, AdsE.IronSrc) => m_oIS.showRewardedVideo(),
+        (全屏广告, AdsE.IronSrc) => m_oIS.showInterstitial(),
+        _ => false,
+    };
+
+    /// <summary>Ends the running request at the dispatcher's next pass. Safe on any thread.</summary>
+    public void ShowAdsEnd(bool b)
+    {
+        Log.Info("ShowAdsEnd4MainThread");
+        Loom.QueueOnMainThread(() => ShowAdsEnd4MainThread(b));
+    }
+
+    public void ShowAdsEnd4MainThread(bool b)
+    {
+        LastDT = G_Fun.getNowTimeInt();
+        isReset = false;
+
+        // A fault of the caller's must not leave the player without input.
+        Log.Guard(() => m_oEndCB?.Invoke(b));
+        isLoad = false;
+        PreloadAllAds();
+        Ui.InputEnabled = true;
+    }
+
+    /// <summary>Safe on any thread.</summary>
+    public void LoadAdsFailed(AdsE s, string msg) => Log.Info($"MMAdsLog LoadAdsFailed {s} msg:{msg}");
+
+    /// <summary>Safe on any thread.</summary>
+    public void PreloadAdEnd(AdsE s, bool isUnCheck) => Log.Info($"MMAdsLog PreloadAdEnd {s}");
+
+    /// <summary>Cancels the pending <see cref="ShowAds4Delay"/>.</summary>
+    public void CancelCheckAD() => pendingShow?.Cancel();
+
+    /// <summary>Restarts the timer of <see cref="Dispose4Time2"/>.</summary>
+    public void Dispose4Time()
+    {
+        bannerSweep?.Cancel();
+        bannerSweep = Every(BannerSweepSeconds, BannerSweepSeconds, Dispose4Time2);
+    }
+
+    /// <summary>The moment to close a banner. The gate puts up none, so there is nothing to close.</summary>
+    public void Dispose4Time2() { }
+
+    /// <summary>Ends the running request as timed out.</summary>
+    public void ChaoShiEnd() => ShowAdsEnd(false);
+
+    public bool CheckAD() => false;
+
+    /// <summary>A desktop reaches the network through a local one or not at all.</summary>
+    public bool IsNetworkWifi() => App.Host.IsNetworkReachable;
+
+    /// <summary>The gate offers no banner.</summary>
+    public bool LoadBanner(bool _isAutoCloseBanner, int _lunbo)
+    {
+        ADS_KV.GI();
+        return false;
+    }
+
+    /// <summary>The gate offers no splash ad.</summary>
+    public void LoadSplashAds() => ADS_KV.GI();
+
+    public string? getType() => ads_type;
+
+    public int getLastDT() => LastDT;
+
+    public void init() => LastDT = 0;
+
+    protected override void Start()
+    {
+        m_sManageAds = this;
+        m_oIS = IronSourceScript.GI();
+    }
+
+    // Input is off by now, so a hook that fails counts as a no and the request goes on to its end.
+    private static bool IsSkipped(Func<bool>? skip)
+    {
+        bool skipped = false;
+        Log.Guard(() => skipped = skip?.Invoke() ?? false);
+        return skipped;
+    }
+}
