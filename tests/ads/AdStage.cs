@@ -1,0 +1,48 @@
+namespace Ostravine.Ads.Tests;
+
+/// <summary>A scene with the gate in it, which records the toasts and the results of requests.</summary>
+internal sealed class AdStage : Player
+{
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
+
+    public AdStage(params AdsE[] order)
+    {
+        Toast.Sink = Toasts.Add;
+        Spawn(new Loom());
+        Spawn(new ManageMsg());
+        ADS_KV.GI().LoadEndVersion(order.Length > 0 ? [.. order] : null, null);
+        Gate = Spawn(new ManageAds());
+        Frame();
+    }
+
+    public ManageAds Gate { get; }
+    public List<string> Toasts { get; } = [];
+    public List<bool> Results { get; } = [];
+    public bool ShowsCard => All<PlaceholderCard>().Count > 0;
+
+    public void Request(AdsPlacementE placement = AdsPlacementE.激励视频, Func<bool>? skip = null) =>
+        Gate.LoadAds(false, null, Record, placement, skip);
+
+    public void CloseCard(bool watched)
+    {
+        WaitFor(watched ? "观看完毕" : "广告占位");
+        Tap(PlaceholderCard.CloseText);
+        Frame();
+    }
+
+    /// <summary>Waits long enough for a second ending to show itself, and checks that the gate is idle again.</summary>
+    public void AssertEndedWith(params bool[] results)
+    {
+        Wait(8);
+        Assert.Equal(results, Results);
+        Assert.False(Gate.isLoad);
+        Assert.False(ShowsCard);
+        Assert.True(Ui.InputEnabled);
+    }
+
+    private void Record(bool result)
+    {
+        Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+        Results.Add(result);
+    }
+}
