@@ -22,8 +22,8 @@ public class StoreTests
         App.Quit();
 
         Assert.Equal(
-            ["<init>", $"setGameId {gameId}", $"setDefaultPassword {password}", $"setContact {contact}", "setOrientation 1", "build"],
-            CallsOn(JavaNames.FcmBuilder));
+            $"<init>, setGameId {gameId}, setDefaultPassword {password}, setContact {contact}, setOrientation 1, build",
+            string.Join(", ", CallsOn(JavaNames.FcmBuilder)));
         Assert.Equal(["initSDK", "setDebug True", "releaseSDK"], CallsOn(JavaNames.FcmSdk));
         Assert.DoesNotContain(sandbox.Logged, line => line.Contains(password));
     }

@@ -67,7 +67,8 @@ public sealed partial class ByteDanceAds
             example.ShowEnd("RewardAd");
         }
 
-        public void RewardChecked(bool isValid, int amount, string name) => Log.Info($"verify:{isValid} amount:{amount} name:{name}");
+        public void RewardChecked(bool isValid, int amount, string name) =>
+            Log.Info($"verify:{isValid} amount:{amount} name:{name}");
 
         public void BarClicked() => Log.Info("rewardVideoAd bar click");
 

@@ -144,7 +144,7 @@ public sealed partial class ByteDanceAds
             NoteBannerEvent();
     }
 
-    /// <summary>Restarts the gate's banner timer. Listeners call this from the SDK's threads, and timers are not theirs.</summary>
+    /// <summary>Restarts the gate's banner timer, on the main thread, since the SDK's threads call this.</summary>
     public void DisposeAds2() => Loom.QueueOnMainThread(() => ManageAds.GI()?.Dispose4Time());
 
     public void WillShow4Banner()

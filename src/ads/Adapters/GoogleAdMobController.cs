@@ -1,6 +1,6 @@
 namespace Ostravine.Ads;
 
-/// <summary>The adapter to the mobile ads SDK. A show counts as watched when the reward was earned before the ad closed.</summary>
+/// <summary>The adapter to the mobile ads SDK. A show counts as watched when its reward came before its close.</summary>
 public sealed class GoogleAdMobController
 {
     private static readonly TimeSpan PingTimeout = TimeSpan.FromSeconds(2);

@@ -1,6 +1,6 @@
 namespace Ostravine.Ads;
 
-/// <summary>The ad networks' identifiers and order, and the hooks that the start-up scene calls around the version check.</summary>
+/// <summary>The ad networks' identifiers and order, and the start-up scene's hooks around the version check.</summary>
 public abstract class ADS_KV_Base
 {
     /// <summary>The app's display name at the alternative network, to which all the <c>tt_</c> fields belong.</summary>

@@ -2,7 +2,7 @@ using static Ostravine.Ads.AdsPlacementE;
 
 namespace Ostravine.Ads;
 
-/// <summary>The gate to every rewarded extra: it shows one ad, or takes a skip-ad use for it, and reports the outcome once.</summary>
+/// <summary>The gate to every rewarded extra: it shows an ad or takes a skip-ad use, and reports the outcome once.</summary>
 public sealed class ManageAds : Component
 {
     private const float SecondsToLoad = 3;
@@ -34,7 +34,7 @@ public sealed class ManageAds : Component
     /// <summary>The scene's gate; null until it has started.</summary>
     public static ManageAds? GI() => m_sManageAds;
 
-    /// <summary>Asks for one ad. Without a network, or while another request runs, there is only a toast and no callback.</summary>
+    /// <summary>Asks for one ad. Offline, or while another request runs, there is only a toast and no callback.</summary>
     /// <param name="a">Called once, on the main thread: true when the ad was watched or skipped.</param>
     /// <param name="skip_a">Returns true when it has paid for the ad in another way.</param>
     public void LoadAds(bool _isReset, string? type, Action<bool>? a, AdsPlacementE e = 激励视频, Func<bool>? skip_a = null)

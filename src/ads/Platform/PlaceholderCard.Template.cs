@@ -26,7 +26,7 @@ public sealed partial class PlaceholderCard
                 Theme.Dialog(600, 700).Holding(
                     Theme.Heading("广告占位").At(0, 270),
                     Theme.Rule(480).At(0, 220),
-                    new Label("这里原本是一段广告。\n此版本不连接任何广告服务。") { Width = 520 }.At(0, 150),
+                    new Label("这张卡片代替一段广告。\n此版本不连接任何广告服务。") { Width = 520 }.At(0, 150),
                     dial.Holding(card.Count, card.Tick).At(0, -20),
                     card.Status.At(0, -155),
                     card.CloseButton.At(0, -250)),

@@ -16,11 +16,11 @@ internal static class HotUpdateCommand
             Required = true,
             CustomParser = ParseServer,
         };
-        var data = new Option<string>("--data")
+        var data = new Option<string>("--data-dir")
         {
             Description = "The data folder that receives the library.",
             HelpName = "dir",
-            DefaultValueFactory = _ => Path.Combine(Path.GetTempPath(), "ostravine-hot-update"),
+            DefaultValueFactory = _ => DefaultDataPath(),
         };
         var settings = new Option<string>("--settings")
         {
@@ -28,11 +28,16 @@ internal static class HotUpdateCommand
             HelpName = "file",
         };
 
-        var command = new Command("hot-update", "Check for a new logic library, verify it and install it.") { url, data, settings };
+        var command = new Command("hot-update", "Fetch, verify and install a new logic library.") { url, data, settings };
         command.SetAction(line =>
             Run(line.GetRequiredValue(url), line.GetRequiredValue(data), line.GetValue(settings), line.InvocationConfiguration));
         return command;
     }
+
+    // Apart from the game's own folder, so that a trial never touches a player's data.
+    private static string DefaultDataPath() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "ostravine-tools");
 
     private static Uri? ParseServer(ArgumentResult argument)
     {

@@ -20,8 +20,8 @@ public sealed partial class Test
     }
 
     /// <summary>The task of a POST, of whose reply only the length is printed.</summary>
-    public IEnumerable<Wait> PostUrl(string url, string postData) =>
-        Exchange(HttpMethod.Post, url, SysFun.String2Byte(postData), reply => Log.Info("len + " + SysFun.Byte2String(reply).Length));
+    public IEnumerable<Wait> PostUrl(string url, string postData) => Exchange(
+        HttpMethod.Post, url, SysFun.String2Byte(postData), reply => Log.Info("len + " + SysFun.Byte2String(reply).Length));
 
     private void Fetch(string url, Action<byte[]> then)
     {

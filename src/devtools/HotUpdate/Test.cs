@@ -4,7 +4,7 @@ using Ostravine.Widgets;
 
 namespace Ostravine.DevTools;
 
-/// <summary>Tries out a hot update: fetches a newer logic library, checks its hash and signature, installs it and restarts.</summary>
+/// <summary>Tries out a hot update: fetches a newer logic library, verifies it, installs it and restarts.</summary>
 public sealed partial class Test : Component, IUpdate
 {
     /// <summary>The status text.</summary>
@@ -26,7 +26,7 @@ public sealed partial class Test : Component, IUpdate
     /// <summary>The download progress that was printed last.</summary>
     public float m_fPre;
 
-    /// <summary>The request in flight. One follows another within a frame, so null between frames means the attempt is over.</summary>
+    /// <summary>The request in flight. The next starts in the same frame, so null between frames ends the attempt.</summary>
     public WebCall? download_web;
 
     public string PublicKey { get; init; } = BuildSettings.Current.HotUpdate.PublicKey;

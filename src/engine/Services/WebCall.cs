@@ -16,7 +16,7 @@ public sealed class WebCall
 
     public bool IsDone => isDone;
 
-    /// <summary>The share of the reply that has arrived. It stays 0 until the end when the reply does not tell its length.</summary>
+    /// <summary>The share of the reply that has arrived. A reply of unknown length jumps from 0 to 1.</summary>
     public float Progress => progress;
 
     /// <summary>Why no reply came. An error status is a reply.</summary>

@@ -95,9 +95,19 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void TheProgressOfAnUnfinishedDownloadIsPrinted()
+    {
+        server.BreaksOff = LibraryPath;
+
+        Run();
+
+        Assert.Single(sandbox.Logged, "0.5");
+    }
+
+    [Fact]
     public void TheCommandInstallsOnlyWithAKeyInTheSettings()
     {
-        string[] command = ["hot-update", "--url", server.Url, "--data", sandbox.Host.DataPath];
+        string[] command = ["hot-update", "--url", server.Url, "--data-dir", sandbox.Host.DataPath];
         var (output, error) = (new StringWriter(), new StringWriter());
 
         Assert.Equal(1, Program.Run([.. command, "--settings", SettingsWithKey("")], output, error));

@@ -68,7 +68,8 @@ internal sealed class UpdateServer : IDisposable
 
         string path = target.Split('?')[0];
         var (status, body) = Files.TryGetValue(path, out var file) ? (200, file) : (404, """{"error":"absent"}"""u8.ToArray());
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        string head = $"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        stream.Write(Encoding.ASCII.GetBytes(head));
         stream.Write(body, 0, path == BreaksOff ? body.Length / 2 : body.Length);
     }
 }

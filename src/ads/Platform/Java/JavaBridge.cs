@@ -35,7 +35,7 @@ public sealed class JavaBridge
         return new JavaArguments(arguments, () => Interlocked.Decrement(ref heldArguments));
     }
 
-    /// <summary>Has the anti-addiction SDK report a result, from another thread. Nobody hears it unless the SDK is running.</summary>
+    /// <summary>Has the anti-addiction SDK report a result from another thread, if it is running.</summary>
     public void DeliverResult(int code, string message) => App.Background.Run(() => fcmListener?.Receive("onFcm", code, message));
 
     internal JavaRef? Answer(JavaCall call)
@@ -43,7 +43,7 @@ public sealed class JavaBridge
         string? result = ResultClassOf(call);
         calls.Enqueue(call);
         if (call is { ClassName: FcmSdk, Member: "initSDK" or "releaseSDK" })
-            fcmListener = call.Arguments.OfType<JavaListener>().SingleOrDefault(listener => listener.InterfaceName == FcmListener);
+            fcmListener = call.Arguments.OfType<JavaListener>().SingleOrDefault(proxy => proxy.InterfaceName == FcmListener);
         return result is null ? null : new JavaRef(this, result);
     }
 

@@ -6,7 +6,8 @@ public sealed class JavaRef(JavaBridge bridge, string className)
     public string ClassName => className;
 
     /// <summary>Returns the method's result, or null when it has none.</summary>
-    public JavaRef? Invoke(string method, params object?[] arguments) => bridge.Answer(new JavaCall(className, method, arguments));
+    public JavaRef? Invoke(string method, params object?[] arguments) =>
+        bridge.Answer(new JavaCall(className, method, arguments));
 
     /// <summary>Calls a method that is known to return an object.</summary>
     public JavaRef Ask(string method, params object?[] arguments) =>

@@ -65,7 +65,7 @@ public sealed class DirectAd(string unit)
     }
 }
 
-/// <summary>A banner across the top of the screen, as wide as the screen. The stand-in keeps its state and draws nothing.</summary>
+/// <summary>A banner across the whole top of the screen. The stand-in keeps its state and draws nothing.</summary>
 public sealed class TopBanner(string unit)
 {
     public string Unit => unit;

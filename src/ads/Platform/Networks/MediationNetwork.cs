@@ -2,7 +2,7 @@ using static Ostravine.Ads.Platform.MediationEvent;
 
 namespace Ostravine.Ads.Platform;
 
-/// <summary>Stands in for the mediation SDK, which keeps a rewarded video ready by itself and reports on one set of events.</summary>
+/// <summary>Stands in for the mediation SDK, which keeps a rewarded video ready by itself.</summary>
 public sealed class MediationNetwork : StandInNetwork
 {
     private static readonly AdReward Reward = new(1, "placeholder");

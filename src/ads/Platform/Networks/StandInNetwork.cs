@@ -38,7 +38,7 @@ public abstract class StandInNetwork
             App.Background.Run(() => failed(AdError.LoadFailed));
     }
 
-    /// <summary>Covers the game with a card. Exactly one of <paramref name="closed"/> and <paramref name="failed"/> follows.</summary>
+    /// <summary>Covers the game with a card. The showing ends exactly once, as closed or as failed.</summary>
     internal void Show(Action? opened, Action? watched, Action closed, Action<AdError> failed)
     {
         if (Supply == AdSupply.FailsToShow)
