@@ -1,0 +1,29 @@
+namespace Ostravine;
+
+/// <summary>The kinds of help text.</summary>
+public enum ExplianE { 无 = -1, 属性, 行动, 职业, 说明, 加成, 事件, 自定义, 初始化 }
+
+/// <summary>The payload of a help link: which help a tap on it opens.</summary>
+public class Expain4CB(ExplianE type, string? name, string? explain) : JsonCV
+{
+    public ExplianE type = type;
+    public string? name = name;
+
+    /// <summary>An explanation that the link carries with it.</summary>
+    public string? explain = explain;
+
+    /// <summary>A link in label markup, which shows <paramref name="_show_s"/> or else the name.</summary>
+    public static string toCBString(ExplianE _type, string _name, string? _show_s = null, string? _explain = null)
+    {
+        string shown = string.IsNullOrEmpty(_show_s) ? MultiLang.S(_name) : _show_s;
+        if (!Game_KV.GI().bIsClient || _name == Words.None)
+            return shown;
+        string payload = SysFun.getObToJosn(new Expain4CB(_type, _name, _explain));
+        return $"[url={payload}]{UI_Fun.getUILabelString(G_Fun.getClickCol(), shown)}[/url]";
+    }
+
+    /// <summary>Hides the brackets of a text, so that it can travel inside a link.</summary>
+    public static string encodeExplain(string s) => s.Replace('[', '$').Replace(']', '^');
+
+    public static string decodeExplain(string s) => s.Replace('$', '[').Replace('^', ']');
+}

@@ -1,0 +1,100 @@
+namespace Ostravine.Simulation;
+
+/// <summary>An effect as content writes it: parallel lists of keys, values and <see cref="EffectCode"/>s.</summary>
+public class R_FixD
+{
+    private const float Spread = 0.2f;
+
+    public List<string>? fix_k;
+    public List<double>? fix_v;
+    public List<int>? fix_type;
+
+    /// <summary>Non-zero for an item that is not scaled by level.</summary>
+    public List<int>? fix4Unlv;
+
+    /// <summary>1 for an item that is scaled by the summed level rate.</summary>
+    public List<int>? fix_4UnLvSum;
+
+    public R_FixD_PassD? passD;
+    public double e_skip_ads;
+
+    private bool isMalformed;
+
+    public static R_FixD getFixD(
+        List<string>? fix_k, List<double>? fix_v, List<int>? fix_type, List<int>? fix4Unlv = null, R_FixD_PassD? passD = null,
+        List<int>? fix_4UnLvSum = null) =>
+        new() { fix_k = fix_k, fix_v = fix_v, fix_type = fix_type, fix4Unlv = fix4Unlv, passD = passD, fix_4UnLvSum = fix_4UnLvSum };
+
+    /// <summary>The comparison word of a code; empty for any other code.</summary>
+    public static string getFuHaoS(int code) => Array.Find(EffectCode.Comparisons, one => one.Code == code).Word ?? "";
+
+    /// <summary>The code of a comparison word; 0 for any other text.</summary>
+    public static int getFuHaoS_Back(string? word) => Array.Find(EffectCode.Comparisons, one => one.Word == word).Code;
+
+    /// <summary>The code of a comparison symbol; 0 for any other text.</summary>
+    public static int getFuHaoS_Back2(string? symbol) => getFuHaoS_Back(Cal_Reward.GetJudgmentBack(symbol));
+
+    /// <summary>Adds a requirement to the one chain that all comparisons of an effect form.</summary>
+    public static void AddAskList(List<ZX_PD_CostOne> list, ZX_PD_CostOne requirement)
+    {
+        if (list.Find(item => item.is_compare) is not { } link)
+        {
+            requirement.is_compare = true;
+            list.Add(requirement);
+            return;
+        }
+        while (link.and_cost is not null)
+            link = link.and_cost;
+        link.and_cost = requirement;
+    }
+
+    /// <summary>Sorts the items into requirements, costs and rewards. Without <paramref name="isAdd"/>, gains are costs.</summary>
+    public R_FixRetD getResult(bool isAdd, bool RangeRand, int lv)
+    {
+        if (isMalformed)
+            return R_FixRetD.Malformed();
+        if (fix_k is { Count: > 0 } keys && !HasEveryEntry(keys))
+            return Malformed(passD?.e_n ?? string.Join('~', keys)).getResult(isAdd, RangeRand, lv);
+        var effect = new R_FixRetD();
+        bool isFirstGate = true;
+        foreach (var (i, key) in (fix_k ?? []).Index())
+        {
+            bool applies = passD?.list_f_r_type is not { } types || (types[i] != 0) != passD.isSuc;
+            var gate = applies ? Gate(isFirstGate) : null;
+            double value = ScaledValue(i, lv);
+            int code = fix_type![i];
+            if (EffectCode.IsComparison(code))
+                AddAskList(effect.ask_list, new(key, value, s1: getFuHaoS(code)));
+            else if (code == EffectCode.Gain && isAdd)
+                effect.reward_list.Add(new(key, RangeRand ? SpreadOut(value) : value, 100, 0, Chance(i), applies, gate));
+            else if (code == (isAdd ? EffectCode.Cost : EffectCode.Gain))
+                effect.cost_list.Add(new(key, value, r_one: gate));
+            isFirstGate &= gate is null || !(code == EffectCode.Gain || (code == EffectCode.Cost && isAdd));
+        }
+        return effect;
+    }
+
+    /// <summary>Stands in for an effect that cannot be read: it is logged, and fails every check.</summary>
+    internal static R_FixD Malformed(string source)
+    {
+        Log.Error($"The effect of {source} has a list that is too short, or a value that is no number.");
+        return new() { isMalformed = true };
+    }
+
+    private static int SpreadOut(double value) => Math.Max(1, Calculate.getRangeRandInt((int)value, Spread));
+
+    private bool HasEveryEntry(List<string> keys) =>
+        !keys.Contains(null!) && fix_v?.Count >= keys.Count && fix_type?.Count >= keys.Count
+        && !(passD?.list_f_r_type?.Count < keys.Count);
+
+    private double ScaledValue(int i, int level) => fix4Unlv?.ElementAtOrDefault(i) is null or 0
+        ? fix_v![i] * Tables.Realms.getRate(level, fix_4UnLvSum?.ElementAtOrDefault(i) == 1)
+        : fix_v![i];
+
+    private int Chance(int i) => (int)(passD?.pass_dic_f_r?.GetValueOrDefault($"{i}", 100) ?? 100);
+
+    private ZX_PD_RandOne? Gate(bool isFirst) =>
+        passD is { list_r_k: [{ } key and not Words.None, ..], list_r_v: [var value, ..] }
+            ? new(key, value, isFirst, true, passD.e_n, passD.r_rand4UnLvSum, passD.rand_jj_fix)
+            : null;
+}

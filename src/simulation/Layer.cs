@@ -1,3 +1,0 @@
-namespace Ostravine.Simulation;
-
-internal static class Layer;
