@@ -51,7 +51,7 @@ public static class Theme
     /// <summary>Dims the whole screen behind a dialog. Taps go no further.</summary>
     public static Sprite Dim() => FullScreen(Sprites.Dim);
 
-    /// <summary>The framed sheet of a dialog. Taps go no further; keep content <see cref="Margin"/> or more from its edge.</summary>
+    /// <summary>The framed sheet of a dialog. Taps go no further; keep content <see cref="Margin"/> from its edge.</summary>
     public static Sprite Dialog(float width, float height) => new(Sprites.Dialog, width, height) { Tappable = true };
 
     public static Sprite Rule(float width) => new(Sprites.Hairline, width, LineThickness);
@@ -72,7 +72,7 @@ public static class Theme
     public static Button IconButton(string icon, ButtonKind kind = ButtonKind.Plain, float size = 64) =>
         new("", kind) { Name = icon, Size = new Vector2(size), Icon = icon };
 
-    /// <summary>Texts carry signal colours that glare or vanish on paper; among dark text they print as inks of that hue.</summary>
+    /// <summary>Signal colours glare or vanish on paper, so among dark text they print as inks of the same hue.</summary>
     internal static Color Legible(Color marked, Color surroundingText)
     {
         if (IsLight(surroundingText))
@@ -83,6 +83,7 @@ public static class Theme
             (0, 0, 0) => Ink,
             (1, 0, 0) => Danger,
             (0, 1, 0) => Gain,
+            (1, > 0.9f, < 0.1f) => Gold,
             _ when Brightness(marked) is > 0.6f and var brightness => Scaled(marked, 0.52f / brightness),
             _ => marked,
         };
@@ -91,7 +92,7 @@ public static class Theme
     /// <summary>The wash over a button under the pointer. Light text means a dark ground.</summary>
     internal static Color Highlight(Color text, bool pressed) => IsLight(text)
         ? pressed ? Color.Black.WithAlpha(0.2f) : Color.White.WithAlpha(0.12f)
-        : Main.WithAlpha(pressed ? 0.18f : 0.08f);
+        : Gold.WithAlpha(pressed ? 0.24f : 0.11f);
 
     private static bool IsLight(Color color) => Brightness(color) > 0.6f;
 

@@ -18,7 +18,7 @@ public static class Ui
     // The router lives on the root, so each start of the engine gets a fresh one.
     internal static InputRouter Router => App.Root.Get<InputRouter>() ?? App.Root.Add(new InputRouter());
 
-    /// <summary>Makes the widgets the receiver of the engine's input. A host calls it once, after <see cref="App.Start"/>.</summary>
+    /// <summary>Sends the engine's input to the widgets. A host calls it once, after <see cref="App.Start"/>.</summary>
     public static void Attach() => App.Input.Receiver = Router.Receive;
 
     /// <summary>The widget is shown, and the input switch is on or does not concern it.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ostravine.Testing;
 
 public partial class Player
@@ -16,9 +18,7 @@ public partial class Player
 
     /// <summary>The shown nodes and running components of a type, in drawing order.</summary>
     public IReadOnlyList<T> All<T>() =>
-    [
-        .. ShownNodes().SelectMany(node => node.Components.Where(component => component.IsRunning).Prepend<object>(node)).OfType<T>(),
-    ];
+        [.. ShownNodes().SelectMany(node => node.Components.Where(part => part.IsRunning).Prepend<object>(node)).OfType<T>()];
 
     public void WaitFor(string text, double seconds = 10) => WaitUntil(() => Sees(text), seconds, $"\"{text}\" to show");
 
@@ -27,7 +27,7 @@ public partial class Player
     public void WaitUntil(
         Func<bool> condition,
         double seconds = 10,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (double end = App.Time + seconds; !condition(); Frame())
         {
@@ -107,11 +107,13 @@ public partial class Player
     {
         Ui.Settle();
         var nodes = ShownNodes().ToList();
-        int paper = nodes.FindLastIndex(node => node is Sprite { FillsScreen: true, SpriteName: Sprites.Paper } && Opacity(node) >= 1);
+        int paper = nodes.FindLastIndex(node =>
+            node is Sprite { FillsScreen: true, SpriteName: Sprites.Paper } && Opacity(node) >= 1);
         return nodes.Skip(paper + 1).OfType<Label>().Where(label => label.Text != "");
     }
 
-    private static IEnumerable<Label> VisibleLabels() => ShownLabels().Where(label => VisiblePart(label, label.WorldBox) is not null);
+    private static IEnumerable<Label> VisibleLabels() =>
+        ShownLabels().Where(label => VisiblePart(label, label.WorldBox) is not null);
 
     private static float Opacity(Node node) => node.Ancestors().Aggregate(node.Alpha, (alpha, above) => alpha * above.Alpha);
 

@@ -1,6 +1,6 @@
 namespace Ostravine.Widgets.Tests;
 
-/// <summary>Draws every widget into artifacts/screenshots, to be looked at. The builders double as examples of templates.</summary>
+/// <summary>Draws every widget into artifacts/screenshots, to be looked at. These double as sample templates.</summary>
 public sealed class GalleryTests : IDisposable
 {
     private const string Story = "你在后山拾得一卷残破的《吐纳法》，照着练了三年，竟觉身轻如燕。"
@@ -72,17 +72,16 @@ public sealed class GalleryTests : IDisposable
     public void EverySpriteDraws()
     {
         var cells = Sprites.Names.Order().Select(name => new Widget(136, 110).Holding(
-            new Sprite(name, 84, 56) { Color = new Color(0.85f, 0.85f, 0.85f) }.At(0, 18),
+            new Sprite(name, 84, 56) { Color = new Color(0.7f, 0.7f, 0.7f) }.At(0, 18),
             new Label(name, 16).At(0, -30)));
         player.Show(Page("图样", new Table(0) { Columns = 5, Children = [.. cells] }.At(-340, 500)));
         player.Screenshot("gallery/sprites");
         Assert.Empty(player.Logged);
     }
 
-    private static Node Page(string title, params Node[] content) => new("Page")
-    {
-        Children = [Theme.Backdrop(), Theme.Heading(title).At(0, 580), new Sprite(Sprites.Flourish, 420, 12).At(0, 535), .. content],
-    };
+    private static Node Page(string title, params Node[] content) => Theme.Backdrop()
+        .Holding(Theme.Heading(title).At(0, 580), new Sprite(Sprites.Flourish, 420, 12).At(0, 535))
+        .Holding(content);
 
     private static Button Row(int number) => new("", ButtonKind.Row)
     {

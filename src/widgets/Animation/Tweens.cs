@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Ostravine.Widgets;
 
-/// <summary>Tweens of a node's opacity, position and scale. A new one replaces the node's running tween of the same kind.</summary>
+/// <summary>Tweens of a node's opacity, position and scale. A new one replaces a running one of the same kind.</summary>
 public static class Tweens
 {
     private static readonly ConditionalWeakTable<Node, Dictionary<string, Tween>> Latest = [];

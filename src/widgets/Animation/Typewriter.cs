@@ -3,7 +3,7 @@ namespace Ostravine.Widgets;
 /// <summary>Reveals the text of the label it sits on, letter by letter. The label has its full size from the start.</summary>
 public sealed class Typewriter : Component, IUpdate
 {
-    private float _written;
+    private float written;
 
     public float LettersPerSecond { get; set; } = 24;
 
@@ -17,7 +17,7 @@ public sealed class Typewriter : Component, IUpdate
     public void Restart()
     {
         IsWriting = true;
-        _written = 0;
+        written = 0;
         Label.VisibleLetters = 0;
     }
 
@@ -34,9 +34,9 @@ public sealed class Typewriter : Component, IUpdate
     {
         if (!IsWriting)
             return;
-        _written += LettersPerSecond * App.DeltaTime;
-        Label.VisibleLetters = (int)_written;
-        if (_written >= Label.LetterCount)
+        written += LettersPerSecond * App.DeltaTime;
+        Label.VisibleLetters = (int)written;
+        if (written >= Label.LetterCount)
             Finish();
     }
 

@@ -21,9 +21,10 @@ public enum ButtonKind
 public class Button : Sprite
 {
     private const float IconGap = 8;
-    private const float DisabledAlpha = 0.45f;
+    private const float DisabledAlpha = 0.6f;
 
-    private Sprite? _icon;
+    private Sprite? icon;
+    private Vector2 labelHome;
 
     public Button(string? text = "", ButtonKind kind = ButtonKind.Secondary)
     {
@@ -32,7 +33,7 @@ public class Button : Sprite
         Size = new Vector2(Theme.ButtonWidth, Theme.ButtonHeight);
     }
 
-    /// <summary>The child named "Label". The button moves it only to make room for an <see cref="Icon"/>.</summary>
+    /// <summary>The child named "Label". The button keeps it centred until you place it yourself.</summary>
     public Label Label { get; }
 
     [AllowNull]
@@ -61,11 +62,11 @@ public class Button : Sprite
     /// <summary>The name of a sprite shown before the text, in the text's colour.</summary>
     public string Icon
     {
-        get => _icon?.SpriteName ?? "";
+        get => icon?.SpriteName ?? "";
         set
         {
-            _icon ??= AddChild(Theme.Icon(value).Named("Icon"));
-            _icon.SpriteName = value;
+            icon ??= AddChild(Theme.Icon(value).Named("Icon"));
+            icon.SpriteName = value;
             OnResized();
         }
     }
@@ -106,13 +107,10 @@ public class Button : Sprite
 
     internal override void Settle()
     {
-        // The label is placed from the middle of the box, so it has to follow when that is not where the pivot is.
-        if (_icon is null && Pivot == Pivot.Center)
-            return;
-
-        Label.Position = Box.Center + new Vector2(IconRoom / 2, 0);
-        _icon?.Color = Label.Color;
-        _icon?.Position = Box.Center - new Vector2(Text == "" ? 0 : (Label.Width + IconGap) / 2, 0);
+        if (Label.Position == labelHome)
+            Label.Position = labelHome = Box.Center + new Vector2(IconRoom / 2, 0);
+        icon?.Color = Label.Color;
+        icon?.Position = Box.Center - new Vector2(Text == "" ? 0 : (Label.Width + IconGap) / 2, 0);
     }
 
     internal override void Paint(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)

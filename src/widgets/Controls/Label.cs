@@ -9,9 +9,9 @@ namespace Ostravine.Widgets;
 /// </summary>
 public class Label : Widget
 {
-    private TextLayout? _layout;
-    private PrintedText? _printed;
-    private Align? _align;
+    private TextLayout? fitted;
+    private PrintedText? printed;
+    private Align? align;
 
     public Label(string? text = "", float fontSize = Theme.BodySize)
     {
@@ -31,7 +31,7 @@ public class Label : Widget
     public float LineSpacing { get; set => Restyle(ref field, value); } = Theme.LineSpacing;
 
     /// <summary>Follows the pivot until it is set.</summary>
-    public Align Align { get => _align ?? (Align)(PivotPoint.X * 2); set => Change(ref _align, value); }
+    public Align Align { get => align ?? (Align)(PivotPoint.X * 2); set => Change(ref align, value); }
 
     /// <summary>Wraps like a given width, but a shorter text makes a narrower label. 0 is no limit.</summary>
     public float MaxWidth { get; set => Restyle(ref field, value); }
@@ -42,7 +42,7 @@ public class Label : Widget
     /// <summary>0 is no limit.</summary>
     public int MaxLines { get; set => Restyle(ref field, value); }
 
-    /// <summary>A text that does not fit is printed smaller, down to <see cref="Theme.SmallestSize"/>, before it is cut.</summary>
+    /// <summary>Too long a text is printed smaller, down to <see cref="Theme.SmallestSize"/>, before it is cut.</summary>
     public bool Shrink { get; set => Restyle(ref field, value); }
 
     /// <summary>Off prints every bracket as it is.</summary>
@@ -85,12 +85,12 @@ public class Label : Widget
     {
         get
         {
-            if (_layout?.Style.Align != Align)
+            if (fitted?.Style.Align != Align)
             {
                 DropPrinted();
-                _layout = Fit();
+                fitted = Fit();
             }
-            return _layout;
+            return fitted;
         }
     }
 
@@ -119,11 +119,11 @@ public class Label : Widget
     internal override void Paint(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
     {
         var inset = TextInset();
-        _printed ??= new PrintedText(Layout, VisibleLetters);
-        _printed.Draw(canvas, paint, inset, Color.WithAlpha(Color.A * alpha));
+        printed ??= new PrintedText(Layout, VisibleLetters);
+        printed.Draw(canvas, paint, inset, Color.WithAlpha(Color.A * alpha));
     }
 
-    protected override void OnResized() => _layout = null;
+    protected override void OnResized() => fitted = null;
 
     /// <summary>From the box's top left corner to the text's, with y downwards.</summary>
     private Vector2 TextInset() => (Size - PrintedSize) * new Vector2((int)Align / 2f, 1 - PivotPoint.Y);
@@ -169,12 +169,12 @@ public class Label : Widget
     private void Restyle<T>(ref T slot, T value)
     {
         if (Change(ref slot, value))
-            _layout = null;
+            fitted = null;
     }
 
     private void DropPrinted()
     {
-        _printed?.Dispose();
-        _printed = null;
+        printed?.Dispose();
+        printed = null;
     }
 }

@@ -41,7 +41,7 @@ public static class NodeExtensions
         return node;
     }
 
-    /// <summary>What a node and everything shown under it cover, in the space of its position; null when that is nothing.</summary>
+    /// <summary>What a node and everything shown under it cover, in the space of its position; null for nothing.</summary>
     public static Rect? Bounds(this Node node)
     {
         if (!node.IsPresent || node.Scale.X == 0 || node.Scale.Y == 0)

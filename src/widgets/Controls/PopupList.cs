@@ -10,7 +10,7 @@ public sealed class PopupList(Widget anchor)
     private const float MostRows = 6.5f;
     private const float WidestSheet = 560;
 
-    private Sprite? _sheet;
+    private Sprite? openSheet;
 
     /// <summary>Setting them refills an open list, and closes it when there are none.</summary>
     public IReadOnlyList<string> Items
@@ -29,7 +29,7 @@ public sealed class PopupList(Widget anchor)
 
     public Action<string>? Picked { get; set; }
 
-    public bool IsOpen => _sheet is not null;
+    public bool IsOpen => openSheet is not null;
 
     /// <summary>Opens the list if it has entries.</summary>
     public void Open()
@@ -37,21 +37,22 @@ public sealed class PopupList(Widget anchor)
         Ui.Router.OpenList?.Close();
         if (Items.Count == 0)
             return;
-        _sheet = App.Root.AddChild(BuildSheet());
+        openSheet = App.Root.AddChild(BuildSheet());
         Ui.Router.OpenList = this;
-        Place(_sheet);
+        Place(openSheet);
     }
 
     public void Close()
     {
-        if (_sheet is null)
+        if (openSheet is null)
             return;
-        _sheet.Destroy();
-        _sheet = null;
+        openSheet.Destroy();
+        openSheet = null;
         Ui.Router.OpenList = null;
     }
 
-    internal bool Holds(Widget? widget) => widget is not null && _sheet is not null && (widget == anchor || widget.IsWithin(_sheet));
+    internal bool Holds(Widget? widget) =>
+        widget is not null && openSheet is not null && (widget == anchor || widget.IsWithin(openSheet));
 
     /// <summary>Follows the anchor, for as long as that can be seen.</summary>
     internal void KeepUp()
@@ -59,8 +60,8 @@ public sealed class PopupList(Widget anchor)
         bool scrolledAway = anchor.Ancestors().OfType<Panel>().Any(panel => !panel.WorldBox.Overlaps(anchor.WorldBox));
         if (scrolledAway || !Ui.TakesInput(anchor))
             Close();
-        else if (_sheet is not null)
-            Place(_sheet);
+        else if (openSheet is not null)
+            Place(openSheet);
     }
 
     private Sprite BuildSheet()

@@ -19,9 +19,9 @@ public class ScrollView(float width = 0, float height = 0) : Panel(width, height
     private const float ShortestBar = 48;
 
     // Distances are kept from the top of the content, so that a view nobody has scrolled shows the top of whatever it holds.
-    private float _scrolled;
-    private float _range;
-    private Motion? _motion;
+    private float scrolled;
+    private float range;
+    private Motion? motion;
 
     /// <summary>Blank room before the first row and after the last.</summary>
     public float Padding { get; set => Change(ref field, value); }
@@ -44,34 +44,37 @@ public class ScrollView(float width = 0, float height = 0) : Panel(width, height
     /// <summary>How far the top of the content lies above the top of the view.</summary>
     public float Scrolled
     {
-        get => _scrolled;
+        get => scrolled;
         set
         {
             Halt();
-            _scrolled = value;
+            scrolled = value;
             KeepInBounds();
         }
     }
 
     /// <summary>The place of the bar: 0 at the top, 1 at the end.</summary>
-    public float Progress { get => Range > 0 ? _scrolled / _range : 0; set => Scrolled = value * Range; }
+    public float Progress { get => Range > 0 ? scrolled / range : 0; set => Scrolled = value * Range; }
 
     /// <summary>Units per second, positive towards the end.</summary>
-    internal float Speed => _motion?.Speed ?? 0;
+    internal float Speed => motion?.Speed ?? 0;
+
+    /// <summary>How far the content moves when the bar is dragged by one unit.</summary>
+    internal float BarGearing => range / Math.Max(1, Height - BarLength);
 
     private float Range
     {
         get
         {
             KeepInBounds();
-            return _range;
+            return range;
         }
     }
 
-    private float BarLength => Math.Max(ShortestBar, Height * Height / (Height + _range));
+    private float BarLength => Math.Max(ShortestBar, Height * Height / (Height + range));
 
-    /// <summary>Aligns the top of the content with the top of the view.</summary>
-    public void ResetPosition() => Scrolled = 0;
+    /// <summary>Aligns the top of the content with the top of the view, unless the player is typing in it.</summary>
+    public void ResetPosition() => Scrolled = Ui.Focused is { } field && field.IsShown() && field.IsWithin(this) ? Scrolled : 0;
 
     public void ScrollToEnd() => Scrolled = float.MaxValue;
 
@@ -99,38 +102,35 @@ public class ScrollView(float width = 0, float height = 0) : Panel(width, height
     /// <summary>Glides as the wheel makes it; positive notches go towards the top.</summary>
     public void Wheel(float notches)
     {
-        float left = _motion is { Friction: GlideFriction } glide ? glide.Speed / GlideFriction : 0;
+        float left = motion is { Friction: GlideFriction } glide ? glide.Speed / GlideFriction : 0;
         Move((left - notches * WheelStep) * GlideFriction, GlideFriction);
     }
 
     internal void Fling(float speed) => Move(speed, Friction);
 
-    internal void Halt() => _motion = null;
+    internal void Halt() => motion = null;
 
     internal bool IsOnBar(Vector2 worldPoint) =>
-        ShowsBar && _range > 0 && (Box with { Left = Box.Right - BarGrip }).Contains(ToLocal(worldPoint));
-
-    /// <summary>How far the content moves when the bar is dragged by one unit.</summary>
-    internal float BarGearing => _range / Math.Max(1, Height - BarLength);
+        ShowsBar && range > 0 && (Box with { Left = Box.Right - BarGrip }).Contains(ToLocal(worldPoint));
 
     internal override void Settle()
     {
         var content = (this.BoundsOfChildren() ?? default).Grown(new Vector2(0, Padding));
-        _range = content.Height - Height > 0.5f ? content.Height - Height : 0;
-        _scrolled = Math.Clamp(_scrolled, 0, _range);
-        ContentOffset = new Vector2(0, Box.Top - content.Top + _scrolled);
+        range = content.Height - Height > 0.5f ? content.Height - Height : 0;
+        scrolled = Math.Clamp(scrolled, 0, range);
+        ContentOffset = new Vector2(0, Box.Top - content.Top + scrolled);
     }
 
     internal override void PaintOver(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
     {
-        if (!ShowsBar || _range <= 0)
+        if (!ShowsBar || range <= 0)
             return;
-        float top = (size.Y - BarLength) * _scrolled / _range;
+        float top = (size.Y - BarLength) * scrolled / range;
         new Brush(canvas, paint, size, Color.White.WithAlpha(alpha))
             .Rect(size.X - BarThickness - 2, top + 2, BarThickness, BarLength - 4, Theme.ScrollBar, BarThickness);
     }
 
-    private void Move(float speed, float friction) => App.Animate(_motion = new Motion(this, speed, friction));
+    private void Move(float speed, float friction) => App.Animate(motion = new Motion(this, speed, friction));
 
     /// <summary>A movement that dies away; in all it covers its first speed divided by its friction.</summary>
     private sealed class Motion(ScrollView view, float speed, float friction) : IAnimation
@@ -140,19 +140,19 @@ public class ScrollView(float width = 0, float height = 0) : Panel(width, height
 
         public bool Advance(float seconds)
         {
-            if (view._motion != this)
+            if (view.motion != this)
                 return false;
 
             float slower = Speed * MathF.Exp(-friction * seconds);
             if (Math.Abs(slower) < RestingSpeed)
                 slower = 0;
-            float wanted = view._scrolled + (Speed - slower) / friction;
+            float wanted = view.scrolled + (Speed - slower) / friction;
             Speed = slower;
-            view._scrolled = wanted;
+            view.scrolled = wanted;
             view.Settle();
-            if (slower == 0 || view._scrolled != wanted || !view.IsShown())
+            if (slower == 0 || view.scrolled != wanted || !view.IsShown())
                 view.Halt();
-            return view._motion == this;
+            return view.motion == this;
         }
     }
 }

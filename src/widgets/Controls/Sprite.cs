@@ -6,19 +6,19 @@ namespace Ostravine.Widgets;
 /// <summary>Vector art from <see cref="Sprites"/>, drawn over the widget's box and tinted with its colour.</summary>
 public class Sprite : Widget
 {
-    private readonly SpriteArt? _ownArt;
-    private string? _reported;
+    private readonly SpriteArt? ownArt;
+    private string? reported;
 
     public Sprite(string? spriteName = "", float width = 0, float height = 0) : base(width, height) => SpriteName = spriteName;
 
     /// <summary>A sprite with art of its own, for a picture that is needed only once.</summary>
-    public Sprite(Art art, float width, float height) : base(width, height) => _ownArt = new SpriteArt(art);
+    public Sprite(Art art, float width, float height) : base(width, height) => ownArt = new SpriteArt(art);
 
     /// <summary>An empty name draws nothing; an unknown one is logged.</summary>
     [AllowNull]
     public string SpriteName { get; set => Change(ref field, value ?? ""); } = "";
 
-    /// <summary>Turns the picture anticlockwise about its centre, in degrees. The box and the children stay as they are.</summary>
+    /// <summary>Turns the picture anticlockwise about its centre, in degrees. The box and the children stay put.</summary>
     public float Rotation { get; set => Change(ref field, value); }
 
     internal override void Paint(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
@@ -39,11 +39,11 @@ public class Sprite : Widget
     private SpriteArt? FindArt()
     {
         if (SpriteName == "")
-            return _ownArt;
+            return ownArt;
 
         var art = Sprites.Find(SpriteName);
-        if (art is null && _reported != SpriteName)
-            Log.Warning($"Unknown sprite '{_reported = SpriteName}' on {this}");
+        if (art is null && reported != SpriteName)
+            Log.Warning($"Unknown sprite '{reported = SpriteName}' on {this}");
         return art;
     }
 }

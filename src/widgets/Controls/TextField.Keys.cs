@@ -13,14 +13,14 @@ public partial class TextField
         switch (input)
         {
             case TextTyped typed:
-                _composing = null;
+                composition = null;
                 Insert(typed.Text);
                 break;
             case TextComposing composing:
-                _composing = composing.Text == "" ? null : composing;
+                composition = composing.Text == "" ? null : composing;
                 break;
             // While it composes, the keys belong to the input method.
-            case KeyPressed when _composing is not null:
+            case KeyPressed when composition is not null:
                 return true;
             case KeyPressed { Key: Key.Escape or Key.Tab or Key.Enter } key when !IsLineBreak(key):
                 Leave(key);
@@ -67,21 +67,21 @@ public partial class TextField
                 Insert("\n");
                 break;
             case Key.Backspace or Key.Delete:
-                _buffer.Erase(key.Key == Key.Delete ? 1 : -1);
+                buffer.Erase(key.Key == Key.Delete ? 1 : -1);
                 break;
             case Key.A when key.Control:
-                _buffer.SelectAll();
+                buffer.SelectAll();
                 break;
-            case Key.C or Key.X when key.Control && _buffer.HasSelection && !Password:
-                App.Host.Clipboard = _buffer.Selected;
+            case Key.C or Key.X when key.Control && buffer.HasSelection && !Password:
+                App.Host.Clipboard = buffer.Selected;
                 if (key.Key == Key.X)
-                    _buffer.ReplaceSelection([]);
+                    buffer.ReplaceSelection([]);
                 break;
             case Key.V when key.Control:
                 Insert(App.Host.Clipboard);
                 break;
             case Key.Left or Key.Right or Key.Up or Key.Down or Key.Home or Key.End:
-                _buffer.MoveTo(Destination(key), select: key.Shift);
+                buffer.MoveTo(Destination(key), select: key.Shift);
                 break;
         }
     }
@@ -90,27 +90,27 @@ public partial class TextField
     {
         var layout = Label.Layout;
         float line = layout.Style.LineHeight;
-        var caret = layout.CaretAt(_buffer.Caret) + new Vector2(0, line / 2);
-        bool collapses = _buffer.HasSelection && !key.Shift;
+        var caret = layout.CaretAt(buffer.Caret) + new Vector2(0, line / 2);
+        bool collapses = buffer.HasSelection && !key.Shift;
         return key.Key switch
         {
-            Key.Left => collapses ? _buffer.SelectionStart : _buffer.Caret - 1,
-            Key.Right => collapses ? _buffer.SelectionEnd : _buffer.Caret + 1,
+            Key.Left => collapses ? buffer.SelectionStart : buffer.Caret - 1,
+            Key.Right => collapses ? buffer.SelectionEnd : buffer.Caret + 1,
             Key.Up => caret.Y < line ? 0 : layout.IndexNear(caret with { Y = caret.Y - line }),
-            Key.Down => caret.Y + line > layout.Size.Y ? _buffer.Length : layout.IndexNear(caret with { Y = caret.Y + line }),
+            Key.Down => caret.Y + line > layout.Size.Y ? buffer.Length : layout.IndexNear(caret with { Y = caret.Y + line }),
             Key.Home => key.Control ? 0 : layout.IndexNear(caret with { X = float.MinValue }),
-            _ => key.Control ? _buffer.Length : layout.IndexNear(caret with { X = float.MaxValue }),
+            _ => key.Control ? buffer.Length : layout.IndexNear(caret with { X = float.MaxValue }),
         };
     }
 
     // What is refused whole leaves the selection alone.
     private void Insert(string text)
     {
-        int kept = _buffer.Length - (_buffer.SelectionEnd - _buffer.SelectionStart);
+        int kept = buffer.Length - (buffer.SelectionEnd - buffer.SelectionStart);
         var allowed = WholeNumbers ? Digits(text) : Printable(text);
         List<Rune> runes = [.. allowed.Take(Limit > 0 ? Limit - kept : int.MaxValue)];
         if (runes.Count > 0)
-            _buffer.ReplaceSelection(runes);
+            buffer.ReplaceSelection(runes);
     }
 
     private IEnumerable<Rune> Printable(string text) =>
@@ -119,8 +119,8 @@ public partial class TextField
     // A Chinese input method may hand over digits and the minus in their full-width forms.
     private IEnumerable<Rune> Digits(string text)
     {
-        bool atStart = _buffer.SelectionStart == 0;
-        if (atStart && _buffer.After.StartsWith('-'))
+        bool atStart = buffer.SelectionStart == 0;
+        if (atStart && buffer.After.StartsWith('-'))
             yield break;
 
         foreach (char typed in text)

@@ -13,19 +13,21 @@ public partial class TextField : Sprite
     private const float CaretWidth = 2;
     private static readonly Vector2 Inset = new(14, 8);
 
-    private readonly TextBuffer _buffer = new();
-    private readonly Panel _window;
-    private TextComposing? _composing;
-    private float _slid;
-    private double _caretMovedAt;
-    private bool _caretLit;
-    private bool _mustReveal;
-    private Rect? _reportedCaret;
+    private readonly TextBuffer buffer = new();
+    private readonly Panel window;
+    private readonly Sprite marks;
+    private TextComposing? composition;
+    private float slid;
+    private double caretMovedAt;
+    private bool caretLit;
+    private bool mustReveal;
+    private Rect? reportedCaret;
 
     public TextField(string hint = "", float width = 320) : base(Sprites.Field, width, Theme.TapSize)
     {
         Label = new Label { Pivot = Pivot.TopLeft, ReadsMarkup = false };
-        _window = AddChild(new Panel { Name = "Text", Children = [Label, new Sprite(PaintMarks, 0, 0).Named("Marks")] });
+        marks = new Sprite(PaintMarks, 0, 0) { Pivot = Pivot.TopLeft };
+        window = AddChild(new Panel { Children = [Label, marks] });
         Hint = hint;
     }
 
@@ -35,11 +37,11 @@ public partial class TextField : Sprite
     [AllowNull]
     public string Text
     {
-        get => _buffer.Text;
+        get => buffer.Text;
         set
         {
             if (Text != (value ?? ""))
-                _buffer.Text = value ?? "";
+                buffer.Text = value ?? "";
             Refresh();
         }
     }
@@ -80,12 +82,12 @@ public partial class TextField : Sprite
 
     public override bool Listens => true;
 
-    private bool ShowsHint => _buffer.Length == 0 && _composing is null;
+    private bool ShowsHint => buffer.Length == 0 && composition is null;
 
     /// <summary>The caret among the printed letters, which include those being composed.</summary>
-    private int ShownCaret => _composing is { } composing
-        ? _buffer.SelectionStart + CountOf(composing.Text[..Math.Clamp(composing.Caret, 0, composing.Text.Length)])
-        : _buffer.Caret;
+    private int ShownCaret => composition is { } composing
+        ? buffer.SelectionStart + CountOf(composing.Text[..Math.Clamp(composing.Caret, 0, composing.Text.Length)])
+        : buffer.Caret;
 
     private Rect WorldCaret
     {
@@ -104,7 +106,7 @@ public partial class TextField : Sprite
         Ui.Focused?.Unfocus();
         (Ui.Router.Focused, IsFocused) = (this, true);
         if (!Multiline)
-            _buffer.SelectAll();
+            buffer.SelectAll();
         CaretMoved();
         FocusChanged?.Invoke(true);
     }
@@ -113,7 +115,7 @@ public partial class TextField : Sprite
     {
         if (!IsFocused)
             return;
-        (Ui.Router.Focused, IsFocused, _composing, _reportedCaret) = (null, false, null, null);
+        (Ui.Router.Focused, IsFocused, composition, reportedCaret) = (null, false, null, null);
         App.Host.SetTextCaret(null);
         Refresh();
         FocusChanged?.Invoke(false);
@@ -122,7 +124,7 @@ public partial class TextField : Sprite
     public override void Tap()
     {
         if (!IsFocused)
-            _buffer.MoveTo(PlaceAt(Ui.Pointer));
+            buffer.MoveTo(PlaceAt(Ui.Pointer));
         Focus();
         base.Tap();
     }
@@ -139,26 +141,26 @@ public partial class TextField : Sprite
     /// <summary>Runs late in each frame while the field has the focus.</summary>
     internal void KeepUp()
     {
-        Change(ref _caretLit, (App.Time - _caretMovedAt) % (2 * BlinkSeconds) < BlinkSeconds);
-        if (_mustReveal)
+        Change(ref caretLit, (App.Time - caretMovedAt) % (2 * BlinkSeconds) < BlinkSeconds);
+        if (mustReveal)
             Reveal();
-        if (_reportedCaret != WorldCaret)
-            App.Host.SetTextCaret(_reportedCaret = WorldCaret);
+        if (reportedCaret != WorldCaret)
+            App.Host.SetTextCaret(reportedCaret = WorldCaret);
     }
 
     internal override void Settle()
     {
         Label.MaxWidth = Multiline || ShowsHint ? Math.Max(1, GivenSize.X - 2 * Inset.X) : 0;
-        _window.Position = Box.Center;
-        _window.Size = Size - new Vector2(2 * (Inset.X - CaretWidth), 0);
+        window.Position = Box.Center;
+        window.Size = Size - new Vector2(2 * (Inset.X - CaretWidth), 0);
 
         float room = Width - 2 * Inset.X;
         float spare = Multiline ? 0 : room - Label.Width;
         float caret = Label.Layout.CaretAt(ShownCaret).X;
-        _slid = IsFocused && spare < 0 ? Math.Clamp(Math.Max(Math.Min(_slid, caret), caret - room), 0, -spare) : 0;
-        float left = -room / 2 + Math.Max(0, spare) * (int)Align / 2 - _slid;
+        slid = IsFocused && spare < 0 ? Math.Clamp(Math.Max(Math.Min(slid, caret), caret - room), 0, -spare) : 0;
+        float left = -room / 2 + Math.Max(0, spare) * (int)Align / 2 - slid;
         Label.Position = new Vector2(left, Multiline ? Height / 2 - Inset.Y : Label.Height / 2);
-        _window.Child<Sprite>("Marks").At(Label.X, Label.Y, Pivot.TopLeft).Size = Label.Size;
+        (marks.Position, marks.Size) = (Label.Position, Label.Size);
     }
 
     internal override void Paint(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
@@ -184,13 +186,13 @@ public partial class TextField : Sprite
     private void Refresh()
     {
         // Null while the base class is being constructed.
-        if (_window is null)
+        if (window is null)
             return;
 
-        string text = _composing is null ? Text : _buffer.Before + _composing.Text + _buffer.After;
+        string text = composition is null ? Text : buffer.Before + composition.Text + buffer.After;
         if (!Multiline)
             text = text.Replace('\n', ' ');
-        Label.Text = ShowsHint ? Hint : Password ? new string('●', CountOf(text)) : text;
+        Label.Text = ShowsHint ? Hint : Password ? new string('•', CountOf(text)) : text;
         Label.Color = ShowsHint ? Theme.Hint : Theme.Ink;
         (Label.MaxLines, Label.Shrink) = ShowsHint && !Multiline ? (1, true) : (0, false);
         Settle();
@@ -199,13 +201,13 @@ public partial class TextField : Sprite
 
     private void CaretMoved()
     {
-        (_caretMovedAt, _caretLit, _mustReveal) = (App.Time, true, true);
+        (caretMovedAt, caretLit, mustReveal) = (App.Time, true, true);
         Refresh();
     }
 
     private void Reveal()
     {
-        _mustReveal = false;
+        mustReveal = false;
         foreach (var view in this.Ancestors().OfType<ScrollView>())
             view.ScrollIntoView(Height + 2 * Theme.Padding < view.Height ? WorldBox : WorldCaret);
     }
@@ -214,9 +216,9 @@ public partial class TextField : Sprite
 
     private void PointAt(Vector2 worldPoint, bool select)
     {
-        if (!IsFocused || _composing is not null)
+        if (!IsFocused || composition is not null)
             return;
-        _buffer.MoveTo(PlaceAt(worldPoint), select);
+        buffer.MoveTo(PlaceAt(worldPoint), select);
         CaretMoved();
     }
 
@@ -228,18 +230,18 @@ public partial class TextField : Sprite
 
         var layout = Label.Layout;
         float line = layout.Style.LineHeight;
-        int end = _composing is null ? _buffer.SelectionEnd : _buffer.SelectionStart + CountOf(_composing.Text);
-        foreach (var run in layout.Letters.Take(_buffer.SelectionStart..end).GroupBy(placed => placed.Line))
+        int end = composition is null ? buffer.SelectionEnd : buffer.SelectionStart + CountOf(composition.Text);
+        foreach (var run in layout.Letters.Take(buffer.SelectionStart..end).GroupBy(placed => placed.Line))
         {
             var (left, width) = (run.First().X, run.Sum(placed => placed.Width));
-            if (_composing is null)
+            if (composition is null)
                 brush.Rect(left, run.Key * line, width, line, Theme.Selection);
             else
                 brush.Rect(left, (run.Key + 1) * line - 4, width, 2, Theme.Main);
         }
 
         var caret = layout.CaretAt(ShownCaret);
-        if (_caretLit && (_composing is not null || !_buffer.HasSelection))
+        if (caretLit && (composition is not null || !buffer.HasSelection))
             brush.Rect(caret.X - CaretWidth / 2, caret.Y + 4, CaretWidth, line - 8, Theme.Main);
     }
 }

@@ -2,13 +2,13 @@ namespace Ostravine.Widgets;
 
 public partial class Widget
 {
-    private bool? _tappable;
+    private bool? tappable;
 
     /// <summary>
     /// Whether the widget takes the presses on its box, keeping them from whatever lies beneath. Until this is set, it does
     /// when it has a callback or a component that listens for them.
     /// </summary>
-    public bool Tappable { get => _tappable ?? Listens; set => _tappable = value; }
+    public bool Tappable { get => tappable ?? Listens; set => tappable = value; }
 
     /// <summary>Widens the tap area beyond the box on every side.</summary>
     public Vector2 TapPadding { get; set; }
@@ -21,7 +21,7 @@ public partial class Widget
 
     public Action? Tapped { get; set; }
 
-    /// <summary>True on press, false on release. Every press gets its release, also when it ends in a drag or is cut short.</summary>
+    /// <summary>True on press, false on release. A press that turns into a drag or is cut short is released too.</summary>
     public Action<bool>? Pressed { get; set; }
 
     public bool IsHovered { get; internal set => Change(ref field, value); }

@@ -13,13 +13,13 @@ public sealed class Brush
 {
     private static readonly Dictionary<string, SKPath> ParsedPaths = [];
 
-    private readonly SKCanvas _canvas;
-    private readonly SKPaint _paint;
-    private readonly Color _tint;
+    private readonly SKCanvas canvas;
+    private readonly SKPaint paint;
+    private readonly Color tint;
 
     internal Brush(SKCanvas canvas, SKPaint paint, Vector2 size, Color tint)
     {
-        (_canvas, _paint, _tint) = (canvas, paint, tint);
+        (this.canvas, this.paint, this.tint) = (canvas, paint, tint);
         (Width, Height) = (size.X, size.Y);
     }
 
@@ -31,8 +31,8 @@ public sealed class Brush
     public Brush Fit(float width, float height)
     {
         var scale = Math.Min(Width / width, Height / height);
-        _canvas.Translate((Width - width * scale) / 2, (Height - height * scale) / 2);
-        _canvas.Scale(scale);
+        canvas.Translate((Width - width * scale) / 2, (Height - height * scale) / 2);
+        canvas.Scale(scale);
         (Width, Height) = (width, height);
         return this;
     }
@@ -40,7 +40,7 @@ public sealed class Brush
     /// <summary>From here on the box measures as given; it is stretched over the whole sprite.</summary>
     public Brush Stretch(float width, float height)
     {
-        _canvas.Scale(Width / width, Height / height);
+        canvas.Scale(Width / width, Height / height);
         (Width, Height) = (width, height);
         return this;
     }
@@ -54,34 +54,34 @@ public sealed class Brush
     {
         var edge = inset + thickness / 2;
         var curve = Math.Max(0, radius - thickness / 2);
-        _canvas.DrawRoundRect(edge, edge, Width - 2 * edge, Height - 2 * edge, curve, curve, Paint(color, thickness));
+        canvas.DrawRoundRect(edge, edge, Width - 2 * edge, Height - 2 * edge, curve, curve, Paint(color, thickness));
         return this;
     }
 
     public Brush Rect(float x, float y, float width, float height, Color color, float radius = 0)
     {
         var curve = Math.Min(radius, Math.Min(width, height) / 2);
-        _canvas.DrawRoundRect(x, y, width, height, curve, curve, Paint(color));
+        canvas.DrawRoundRect(x, y, width, height, curve, curve, Paint(color));
         return this;
     }
 
     /// <summary>A disc, or a ring when a thickness is given.</summary>
     public Brush Circle(float x, float y, float radius, Color color, float thickness = 0)
     {
-        _canvas.DrawCircle(x, y, radius, Paint(color, thickness));
+        canvas.DrawCircle(x, y, radius, Paint(color, thickness));
         return this;
     }
 
     public Brush Line(float x1, float y1, float x2, float y2, Color color, float thickness = 2)
     {
-        _canvas.DrawLine(x1, y1, x2, y2, Paint(color, thickness));
+        canvas.DrawLine(x1, y1, x2, y2, Paint(color, thickness));
         return this;
     }
 
     /// <summary>Fills a shape given as SVG path data, or draws its outline when a thickness is given.</summary>
     public Brush Path(string data, Color color, float thickness = 0)
     {
-        _canvas.DrawPath(Parse(data), Paint(color, thickness));
+        canvas.DrawPath(Parse(data), Paint(color, thickness));
         return this;
     }
 
@@ -91,14 +91,14 @@ public sealed class Brush
         var path = Parse(data);
         var bounds = path.TightBounds;
         using var shader = Gradient(bounds.Top, bounds.Bottom, colors);
-        return Shaded(shader, paint => _canvas.DrawPath(path, paint));
+        return Shaded(shader, shaded => canvas.DrawPath(path, shaded));
     }
 
     /// <summary>Fills the whole box with colours that run evenly from top to bottom.</summary>
     public Brush Wash(params Color[] colors)
     {
         using var shader = Gradient(0, Height, colors);
-        return Shaded(shader, paint => _canvas.DrawRect(0, 0, Width, Height, paint));
+        return Shaded(shader, shaded => canvas.DrawRect(0, 0, Width, Height, shaded));
     }
 
     /// <summary>An oval that fades to nothing at its rim: mist, a halo, a stain.</summary>
@@ -107,7 +107,7 @@ public sealed class Brush
         var placement = SKMatrix.CreateScaleTranslation(radiusX, radiusY, x, y);
         SKColor[] stops = [Tinted(color), Tinted(color.WithAlpha(color.A * 0.4f)), Tinted(color.WithAlpha(0))];
         using var shader = SKShader.CreateRadialGradient(default, 1, stops, null, SKShaderTileMode.Clamp, placement);
-        return Shaded(shader, paint => _canvas.DrawOval(x, y, radiusX, radiusY, paint));
+        return Shaded(shader, shaded => canvas.DrawOval(x, y, radiusX, radiusY, shaded));
     }
 
     /// <summary>Prints a text with its centre at a point.</summary>
@@ -115,18 +115,18 @@ public sealed class Brush
     {
         var layout = new TextLayout(Markup.Plain(text), new TextStyle(face, size, 0, 0, Align.Center, float.MaxValue, 0));
         using var printed = new PrintedText(layout, int.MaxValue);
-        printed.Draw(_canvas, _paint, new Vector2(x, y) - layout.Size / 2, Multiply(color));
+        printed.Draw(canvas, paint, new Vector2(x, y) - layout.Size / 2, Multiply(color));
         return this;
     }
 
     /// <summary>Paints other art into a part of the box, turned clockwise about that part's centre.</summary>
     public Brush Place(Art art, float x, float y, float width, float height, float degrees = 0)
     {
-        _canvas.Save();
-        _canvas.Translate(x, y);
-        _canvas.RotateDegrees(degrees, width / 2, height / 2);
-        art(new Brush(_canvas, _paint, new Vector2(width, height), _tint));
-        _canvas.Restore();
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.RotateDegrees(degrees, width / 2, height / 2);
+        art(new Brush(canvas, paint, new Vector2(width, height), tint));
+        canvas.Restore();
         return this;
     }
 
@@ -146,14 +146,14 @@ public sealed class Brush
 
     private Brush Shaded(SKShader shader, Action<SKPaint> draw)
     {
-        using var paint = new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
-        draw(paint);
+        using var shaded = new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
+        draw(shaded);
         return this;
     }
 
-    private SKPaint Paint(Color color, float thickness = 0) => _paint.With(Multiply(color), thickness);
+    private SKPaint Paint(Color color, float thickness = 0) => paint.With(Multiply(color), thickness);
 
     private SKColor Tinted(Color color) => Multiply(color).ToSkia();
 
-    private Color Multiply(Color color) => new(color.R * _tint.R, color.G * _tint.G, color.B * _tint.B, color.A * _tint.A);
+    private Color Multiply(Color color) => new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
 }

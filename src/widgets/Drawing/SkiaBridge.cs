@@ -7,7 +7,8 @@ internal static class SkiaBridge
 {
     public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
 
-    public static SKPaint NewPaint() => new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    public static SKPaint NewPaint() =>
+        new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     /// <summary>Readies a shared paint to fill, or to stroke when a thickness is given.</summary>
     public static SKPaint With(this SKPaint paint, Color color, float thickness = 0)

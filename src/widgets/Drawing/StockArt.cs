@@ -68,7 +68,7 @@ internal static class StockArt
     // Rings stand in for a blurred shadow, which would cost more than the rest of the frame.
     private static Brush Shadow(Brush brush)
     {
-        for (var ring = 1; ring <= 4; ring++)
+        for (int ring = 1; ring <= 4; ring++)
             brush.Border(Theme.Ink.WithAlpha(0.075f - 0.016f * ring), Theme.Radius + 2 * ring, 2, -2 * ring);
         return brush;
     }
@@ -76,7 +76,7 @@ internal static class StockArt
     private static void Dialog(Brush brush)
     {
         Shadow(brush).Fill(Theme.Card, Theme.Radius).Border(Theme.Hairline, Theme.Radius - 6, 1.5f, 10);
-        for (var corner = 0; corner < 4; corner++)
+        for (int corner = 0; corner < 4; corner++)
         {
             var x = corner is 1 or 2 ? brush.Width - 40 : 16;
             var y = corner >= 2 ? brush.Height - 40 : 16;
@@ -100,16 +100,16 @@ internal static class StockArt
         float Between(float from, float to) => from + grain.NextSingle() * (to - from);
 
         brush.Fill(Theme.Paper);
-        for (var stain = 0; stain < 8; stain++)
+        for (int stain = 0; stain < 8; stain++)
         {
-            var color = stain % 2 == 0 ? Theme.Card.WithAlpha(0.4f) : Theme.Hairline.WithAlpha(0.16f);
+            var color = stain % 2 == 0 ? Theme.Card.WithAlpha(0.25f) : Theme.Hairline.WithAlpha(0.12f);
             brush.Glow(Between(0, brush.Width), Between(0, brush.Height), Between(160, 300), Between(120, 240), color);
         }
 
-        for (var fibre = 0; fibre < brush.Width * brush.Height / 1400; fibre++)
+        for (int fibre = 0; fibre < brush.Width * brush.Height / 1400; fibre++)
         {
             var (x, y) = (Between(0, brush.Width), Between(0, brush.Height));
-            var color = fibre % 3 == 0 ? Color.White.WithAlpha(0.3f) : Theme.FaintInk.WithAlpha(Between(0.02f, 0.06f));
+            var color = fibre % 3 == 0 ? Color.White.WithAlpha(0.3f) : Theme.FaintInk.WithAlpha(Between(0.03f, 0.08f));
             brush.Line(x, y, x + Between(-9, 9), y + Between(-5, 5), color, 0.9f);
         }
     }

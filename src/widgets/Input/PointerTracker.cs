@@ -8,10 +8,10 @@ internal sealed class PointerTracker(InputRouter router)
     // A press on a view that moves faster than this only catches it.
     private const float CatchSpeed = 300;
 
-    private Widget? _hovered;
-    private Widget? _pressed;
-    private ScrollDrag? _drag;
-    private bool _isOverWindow;
+    private Widget? hovered;
+    private Widget? held;
+    private ScrollDrag? drag;
+    private bool isOverWindow;
 
     public Vector2 Position { get; private set; }
 
@@ -22,24 +22,24 @@ internal sealed class PointerTracker(InputRouter router)
         var (widget, view) = Under(position);
         router.LeaveAllBut(widget);
 
-        _drag = view is null || widget is { KeepsDrag: true } ? null : new ScrollDrag(view, position);
-        bool onlyScrolls = view is not null && (Math.Abs(view.Speed) > CatchSpeed || _drag is { HoldsBar: true });
+        drag = view is null || widget is { KeepsDrag: true } ? null : new ScrollDrag(view, position);
+        bool onlyScrolls = view is not null && (Math.Abs(view.Speed) > CatchSpeed || drag is { HoldsBar: true });
         view?.Halt();
-        _pressed = onlyScrolls ? null : widget;
-        _pressed?.Press(true);
+        held = onlyScrolls ? null : widget;
+        held?.Press(true);
     }
 
     public void Move(Vector2 position)
     {
-        (Position, _isOverWindow) = (position, true);
-        if (_drag is null)
+        (Position, isOverWindow) = (position, true);
+        if (drag is null)
         {
-            _pressed?.DragTo(position);
+            held?.DragTo(position);
         }
-        else if (_drag.HasBegun || Vector2.Distance(position, _drag.Start) > DragThreshold)
+        else if (drag.HasBegun || Vector2.Distance(position, drag.Start) > DragThreshold)
         {
             Release();
-            _drag.MoveTo(position);
+            drag.MoveTo(position);
         }
         Hover();
     }
@@ -48,9 +48,9 @@ internal sealed class PointerTracker(InputRouter router)
     {
         if (position != Position)
             Move(position);
-        var tapped = _pressed is not null && Under(position).Widget == _pressed ? _pressed : null;
-        _drag?.End();
-        _drag = null;
+        var tapped = held is not null && Under(position).Widget == held ? held : null;
+        drag?.End();
+        drag = null;
         Release();
         if (tapped is null || tapped.IsDestroyed)
             return;
@@ -60,7 +60,7 @@ internal sealed class PointerTracker(InputRouter router)
 
     public void Leave()
     {
-        _isOverWindow = false;
+        isOverWindow = false;
         Hover();
     }
 
@@ -73,10 +73,10 @@ internal sealed class PointerTracker(InputRouter router)
     /// <summary>Follows what the scene did under a pointer that has not moved.</summary>
     public void KeepUp()
     {
-        if (_pressed is not null && !Ui.TakesInput(_pressed))
+        if (held is not null && !Ui.TakesInput(held))
             Release();
-        if (_drag is not null && !Ui.TakesInput(_drag.View))
-            _drag = null;
+        if (drag is not null && !Ui.TakesInput(drag.View))
+            drag = null;
         if (App.NeedsRedraw)
             Hover();
     }
@@ -91,18 +91,18 @@ internal sealed class PointerTracker(InputRouter router)
 
     private void Hover()
     {
-        var widget = _isOverWindow && _drag is not { HasBegun: true } ? Taking(HitTest.At(Position).Widget) : null;
-        if (widget == _hovered)
+        var widget = isOverWindow && drag is not { HasBegun: true } ? Taking(HitTest.At(Position).Widget) : null;
+        if (widget == hovered)
             return;
-        _hovered?.IsHovered = false;
-        _hovered = widget;
-        _hovered?.IsHovered = true;
+        hovered?.IsHovered = false;
+        hovered = widget;
+        hovered?.IsHovered = true;
     }
 
     private void Release()
     {
-        var pressed = _pressed;
-        _pressed = null;
+        var pressed = held;
+        held = null;
         pressed?.Press(false);
     }
 }

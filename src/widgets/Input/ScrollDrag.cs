@@ -7,7 +7,7 @@ internal sealed class ScrollDrag(ScrollView view, Vector2 start)
     private const double FlingWindow = 0.1;
     private const float FastestFling = 6000;
 
-    private readonly List<(double Time, float Y)> _trail = [(App.Time, view.ToLocal(start).Y)];
+    private readonly List<(double Time, float Y)> trail = [(App.Time, view.ToLocal(start).Y)];
 
     public ScrollView View => view;
     public Vector2 Start => start;
@@ -18,14 +18,14 @@ internal sealed class ScrollDrag(ScrollView view, Vector2 start)
     {
         HasBegun = true;
         float y = view.ToLocal(position).Y;
-        view.Scrolled += (y - _trail[^1].Y) * (HoldsBar ? -view.BarGearing : 1);
-        _trail.RemoveAll(point => App.Time - point.Time > FlingWindow);
-        _trail.Add((App.Time, y));
+        view.Scrolled += (y - trail[^1].Y) * (HoldsBar ? -view.BarGearing : 1);
+        trail.RemoveAll(point => App.Time - point.Time > FlingWindow);
+        trail.Add((App.Time, y));
     }
 
     public void End()
     {
-        var recent = _trail.FindAll(point => App.Time - point.Time <= FlingWindow);
+        var recent = trail.FindAll(point => App.Time - point.Time <= FlingWindow);
         if (!HasBegun || HoldsBar || recent.Count < 2 || recent[^1].Time == recent[0].Time)
             return;
         float speed = (recent[^1].Y - recent[0].Y) / (float)(recent[^1].Time - recent[0].Time);

@@ -71,9 +71,9 @@ public static class Fonts
 
     private sealed class Cut(SKTypeface typeface)
     {
-        private readonly ConcurrentDictionary<int, Glyph> _glyphs = new();
+        private readonly ConcurrentDictionary<int, Glyph> glyphs = new();
 
-        public Glyph GlyphOf(int character) => _glyphs.GetOrAdd(character, static (key, cut) => cut.LookUp(key), this);
+        public Glyph GlyphOf(int character) => glyphs.GetOrAdd(character, static (key, cut) => cut.LookUp(key), this);
 
         private Glyph LookUp(int character)
         {

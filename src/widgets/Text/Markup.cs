@@ -71,7 +71,7 @@ public static class Markup
     private static int PayloadLength(ReadOnlySpan<char> text)
     {
         var quoted = false;
-        for (var i = 0; i < text.Length && text[0] == '{'; i++)
+        for (int i = 0; i < text.Length && text[0] == '{'; i++)
         {
             if (text[i] == '\\')
                 i++;

@@ -5,7 +5,7 @@ namespace Ostravine.Widgets;
 /// <summary>A laid-out text made ready for drawing: one text blob for each colour in it.</summary>
 internal sealed class PrintedText : IDisposable
 {
-    private readonly List<(Color? Color, SKTextBlob Blob)> _blobs = [];
+    private readonly List<(Color? Color, SKTextBlob Blob)> blobs = [];
 
     public PrintedText(TextLayout layout, int letterCount)
     {
@@ -13,21 +13,21 @@ internal sealed class PrintedText : IDisposable
         foreach (var sameColor in shown.GroupBy(placed => placed.Letter.Color))
         {
             if (Build(layout, sameColor) is { } blob)
-                _blobs.Add((sameColor.Key, blob));
+                blobs.Add((sameColor.Key, blob));
         }
     }
 
-    /// <summary>Draws on a canvas whose y runs downwards. Letters without a colour of their own take <paramref name="ink"/>.</summary>
+    /// <summary>Draws with y downwards. Letters without a colour of their own take <paramref name="ink"/>.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint, Vector2 topLeft, Color ink)
     {
-        foreach (var (own, blob) in _blobs)
+        foreach (var (own, blob) in blobs)
         {
             var color = own is { } marked ? Theme.Legible(marked, ink).WithAlpha(marked.A * ink.A) : ink;
             canvas.DrawText(blob, topLeft.X, topLeft.Y, paint.With(color));
         }
     }
 
-    public void Dispose() => _blobs.ForEach(part => part.Blob.Dispose());
+    public void Dispose() => blobs.ForEach(part => part.Blob.Dispose());
 
     private static SKTextBlob? Build(TextLayout layout, IEnumerable<PlacedLetter> letters)
     {

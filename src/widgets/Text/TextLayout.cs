@@ -31,17 +31,17 @@ internal sealed class TextLayout
     private const float Ascent = 0.88f;
     private const float Tolerance = 0.01f;
 
-    private readonly List<Letter> _source;
-    private readonly List<PlacedLetter> _letters = [];
-    private readonly List<TextLine> _lines = [];
+    private readonly List<Letter> source;
+    private readonly List<PlacedLetter> placed = [];
+    private readonly List<TextLine> lines = [];
 
     public TextLayout(IEnumerable<Letter> letters, TextStyle style)
     {
-        _source = [.. letters];
+        source = [.. letters];
         Style = style;
         BreakLines();
-        Size = new Vector2(MathF.Ceiling(_lines.Max(line => line.Width) - Tolerance), _lines.Count * style.LineHeight);
-        for (var line = 0; line < _lines.Count; line++)
+        Size = new Vector2(MathF.Ceiling(lines.Max(line => line.Width) - Tolerance), lines.Count * style.LineHeight);
+        for (int line = 0; line < lines.Count; line++)
             Place(line);
     }
 
@@ -52,49 +52,49 @@ internal sealed class TextLayout
     /// <summary>The text did not fit and ends in an ellipsis.</summary>
     public bool IsCut { get; private set; }
 
-    public IReadOnlyList<PlacedLetter> Letters => _letters;
+    public IReadOnlyList<PlacedLetter> Letters => placed;
 
-    public IReadOnlyList<TextLine> Lines => _lines;
+    public IReadOnlyList<TextLine> Lines => lines;
 
     public float Baseline(int line) => line * Style.LineHeight + Style.LineSpacing / 2 + Style.FontSize * Ascent;
 
     /// <summary>The top of a caret that stands before the letter at <paramref name="index"/>.</summary>
     public Vector2 CaretAt(int index)
     {
-        if (index < _letters.Count)
-            return new Vector2(_letters[index].X, _letters[index].Line * Style.LineHeight);
+        if (index < placed.Count)
+            return new Vector2(placed[index].X, placed[index].Line * Style.LineHeight);
 
-        var last = _lines[^1];
-        var x = last.End > last.Start ? _letters[^1].X + _letters[^1].Width : Indent(last);
-        return new Vector2(x, (_lines.Count - 1) * Style.LineHeight);
+        var last = lines[^1];
+        var x = last.End > last.Start ? placed[^1].X + placed[^1].Width : Indent(last);
+        return new Vector2(x, (lines.Count - 1) * Style.LineHeight);
     }
 
     /// <summary>The gap between letters that lies nearest to a point.</summary>
     public int IndexNear(Vector2 point)
     {
-        var number = Math.Clamp((int)MathF.Floor(point.Y / Style.LineHeight), 0, _lines.Count - 1);
-        var line = _lines[number];
+        var number = Math.Clamp((int)MathF.Floor(point.Y / Style.LineHeight), 0, lines.Count - 1);
+        var line = lines[number];
         // The gap after a wrapped line's last letter is drawn on the next line.
-        var last = number + 1 < _lines.Count ? _lines[number + 1].Start - 1 : line.End;
+        var last = number + 1 < lines.Count ? lines[number + 1].Start - 1 : line.End;
         var index = line.Start;
-        while (index < last && point.X > _letters[index].X + _letters[index].Width / 2)
+        while (index < last && point.X > placed[index].X + placed[index].Width / 2)
             index++;
         return index;
     }
 
     private void BreakLines()
     {
-        for (var start = 0; start <= _source.Count;)
+        for (int start = 0; start <= source.Count;)
         {
             var end = LineEnd(start);
-            var next = end == _source.Count || _source[end].Rune.Value == '\n' ? end + 1 : end;
-            if (_lines.Count + 1 == Style.MaxLines && next <= _source.Count)
+            var next = end == source.Count || source[end].Rune.Value == '\n' ? end + 1 : end;
+            if (lines.Count + 1 == Style.MaxLines && next <= source.Count)
             {
                 CutShort(start, end);
                 return;
             }
 
-            _lines.Add(new TextLine(start, end, WidthOf(start, end)));
+            lines.Add(new TextLine(start, end, WidthOf(start, end)));
             start = next;
         }
     }
@@ -103,13 +103,13 @@ internal sealed class TextLayout
     {
         var width = 0f;
         var lastBreak = start;
-        for (var i = start; i < _source.Count; i++)
+        for (int i = start; i < source.Count; i++)
         {
-            var rune = _source[i].Rune;
+            var rune = source[i].Rune;
             if (rune.Value == '\n')
                 return i;
 
-            if (i > start && LineBreaking.AllowsBreak(_source[i - 1].Rune, rune))
+            if (i > start && LineBreaking.AllowsBreak(source[i - 1].Rune, rune))
                 lastBreak = i;
 
             // A space may hang over the edge; a word longer than the line is broken where it must be.
@@ -118,31 +118,31 @@ internal sealed class TextLayout
                 return lastBreak > start ? lastBreak : i;
         }
 
-        return _source.Count;
+        return source.Count;
     }
 
     private void CutShort(int start, int end)
     {
-        var dropped = _source.Skip(end);
+        var dropped = source.Skip(end);
         IsCut = dropped.Any(letter => !Rune.IsWhiteSpace(letter.Rune));
         var ellipsis = new Rune('…');
         while (IsCut && end > start && WidthOf(start, end) + AdvanceOf(ellipsis) > Style.WrapWidth + Tolerance)
             end--;
 
-        _source.RemoveRange(end, _source.Count - end);
+        source.RemoveRange(end, source.Count - end);
         if (IsCut)
-            _source.Add(new Letter(ellipsis, end > 0 ? _source[end - 1].Color : null));
-        _lines.Add(new TextLine(start, _source.Count, WidthOf(start, _source.Count)));
+            source.Add(new Letter(ellipsis, end > 0 ? source[end - 1].Color : null));
+        lines.Add(new TextLine(start, source.Count, WidthOf(start, source.Count)));
     }
 
     private void Place(int line)
     {
-        var x = Indent(_lines[line]);
-        var end = line + 1 < _lines.Count ? _lines[line + 1].Start : _source.Count;
-        for (var i = _lines[line].Start; i < end; i++)
+        var x = Indent(lines[line]);
+        var end = line + 1 < lines.Count ? lines[line + 1].Start : source.Count;
+        for (int i = lines[line].Start; i < end; i++)
         {
-            var width = AdvanceOf(_source[i].Rune);
-            _letters.Add(new PlacedLetter(_source[i], GlyphOf(_source[i].Rune), line, x, width));
+            var width = AdvanceOf(source[i].Rune);
+            placed.Add(new PlacedLetter(source[i], GlyphOf(source[i].Rune), line, x, width));
             x += width;
         }
     }
@@ -152,8 +152,8 @@ internal sealed class TextLayout
     private float WidthOf(int start, int end)
     {
         var width = 0f;
-        for (var i = start; i < end; i++)
-            width += AdvanceOf(_source[i].Rune);
+        for (int i = start; i < end; i++)
+            width += AdvanceOf(source[i].Rune);
         return Math.Clamp(width - Style.LetterSpacing, 0, Math.Max(Style.WrapWidth, Style.FontSize));
     }
 

@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Ostravine.Widgets.Tests;
+
+public sealed class RendererTests : IDisposable
+{
+    private static readonly SKColor Paper = new(0xF4, 0xEE, 0xDF);
+
+    private readonly Player player = new();
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void AWideWindowGetsSideBarsThatNothingDrawsOver()
+    {
+        player.Show(new Sprite(Sprites.Solid, 3000, 100) { Color = Color.Red }.At(0, 640, Pivot.Top));
+        player.Resize(1000, 640);
+        using var picture = Picture();
+
+        Assert.Equal((SKColors.Red, SKColors.Red), (picture.GetPixel(320, 0), picture.GetPixel(679, 49)));
+        Assert.Equal(Paper, picture.GetPixel(500, 50));
+        Assert.All([picture.GetPixel(319, 0), picture.GetPixel(680, 49)], bar => Assert.True(bar.Red < 0x40));
+    }
+
+    [Fact]
+    public void AViewClipsItsRowsAndPaintsOnlyThoseInside()
+    {
+        List<int> painted = [];
+        Sprite Row(int index) => new Sprite(brush => painted.Add(index), 100, 100).At(0, -100 * index)
+            .Holding(new Sprite(Sprites.Solid, 100, 100) { Color = Color.Red });
+        var view = player.Show(new ScrollView(200, 200) { Children = [.. Enumerable.Range(0, 50).Select(Row)] });
+        view.Scrolled = 1050;
+        using var picture = Picture();
+
+        Assert.Equal([10, 11, 12], painted);
+        Assert.Equal((Paper, SKColors.Red), (picture.GetPixel(360, 539), picture.GetPixel(360, 540)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TintAndInheritedOpacityReachArtCachedOrNot(bool cached)
+    {
+        Sprites.Add("test-square", brush => brush.Fill(Color.White), cached);
+        player.Show(new Node { Alpha = 0.5f, Children = [new Sprite("test-square", 50, 50) { Color = Color.Red }] });
+        using var picture = Picture();
+
+        Assert.InRange(picture.GetPixel(360, 640).Red, 248, 251);
+        Assert.InRange(picture.GetPixel(360, 640).Green, 117, 121);
+    }
+
+    [Fact]
+    public void AnUnknownSpriteIsLoggedOnceAndAnEmptyOneNever()
+    {
+        player.Show(new Sprite("no-such-art", 50, 50).Holding(new Sprite("", 50, 50)));
+        Picture().Dispose();
+        Picture().Dispose();
+
+        Assert.Contains("no-such-art", Assert.Single(player.Logged));
+    }
+
+    [Fact]
+    public void ASceneAtRestAsksForNoPicture()
+    {
+        var label = new Label("字", 27.3f);
+        Node[] rows = [label, new Button("钮") { Icon = Sprites.Star }, new TextField("名") { Multiline = true }, new Dropdown()];
+        var view = player.Show(new ScrollView(500, 200.7f).Holding(new Table(3.3f) { Children = rows }));
+        player.Hover(rows[1]);
+        player.Wheel(view, -0.13f);
+        Picture().Dispose();
+
+        label.Text = "字";
+        player.Send(new PointerMoved(Ui.Pointer + Vector2.One));
+        player.Wait(1);
+        Assert.False(App.NeedsRedraw);
+
+        label.Text = "变";
+        Assert.True(App.NeedsRedraw);
+    }
+
+    private SKBitmap Picture() => SKBitmap.Decode(player.Screenshot("scratch"));
+}
