@@ -49,6 +49,11 @@ public sealed class ADS_KV : ADS_KV_Base
         if (d.m_sh_type == sh_type.TapTap)
             Game_KV.GI().isTapReview = true;
 
+        var packages = GIC.G<UpdateEventG>();
+        if (string.IsNullOrEmpty(d.update_txt))
+            packages.SetD4Idx(UpdateEventG.BuiltInIndex);
+        else
+            packages.LoadURL(d.update_txt);
 
         // The stock is kept per game, so the grant waits until the content is settled.
         if (d.add_score > 0)
