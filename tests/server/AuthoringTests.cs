@@ -88,6 +88,7 @@ public sealed class AuthoringTests : IDisposable
         server.Restart();
 
         var stored = File.ReadAllText(Path.Combine(server.Folder, "workshop.db"));
+        Assert.Contains("作者", stored, StringComparison.Ordinal);
         Assert.All([password, test.pwd!, author.Uid], secret => Assert.DoesNotContain(secret, stored, StringComparison.Ordinal));
 
         File.Delete(Path.Combine(server.Folder, "workshop.key"));

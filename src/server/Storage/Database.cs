@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Collections.Concurrent;
 
 namespace Ostravine.Server;
 
@@ -8,12 +8,13 @@ internal sealed class Database(ServerOptions options) : IDisposable
     private const string FileName = "workshop.db";
     private const string KeyFileName = "workshop.key";
 
+    private readonly string folder = Path.GetFullPath(options.DataDirectory);
+    private readonly ConcurrentStack<Connection> idle = new();
     private readonly Lock opening = new();
 
     // Writers queue here without holding a thread, rather than polling SQLite's lock.
     private readonly SemaphoreSlim writing = new(1);
 
-    private string? connectionString;
     private Vault? vault;
 
     public static bool ExistsIn(string dataDirectory) => File.Exists(Path.Combine(dataDirectory, FileName));
@@ -24,15 +25,15 @@ internal sealed class Database(ServerOptions options) : IDisposable
             vault ??= Prepare();
     }
 
-    public T Read<T>(Func<Store, T> work) => Transact(work, writes: false);
+    public T Read<T>(Func<Store, T> work) => Transact(writes: false, work);
 
-    /// <summary>Runs <paramref name="work"/> alone. All its writes are on disk when this returns, and none when it throws.</summary>
+    /// <summary>Runs <paramref name="work"/> alone. All its writes are on disk when it returns, and none if it throws.</summary>
     public async Task<T> WriteAsync<T>(Func<Store, T> work)
     {
         await writing.WaitAsync();
         try
         {
-            return Transact(work, writes: true);
+            return Transact(writes: true, work);
         }
         finally
         {
@@ -42,55 +43,51 @@ internal sealed class Database(ServerOptions options) : IDisposable
 
     public void Dispose()
     {
-        if (connectionString is null)
-            return;
-
-        using var connection = new SqliteConnection(connectionString);
-        SqliteConnection.ClearPool(connection);
+        while (idle.TryPop(out var connection))
+            connection.Dispose();
     }
 
-    private T Transact<T>(Func<Store, T> work, bool writes)
+    private T Transact<T>(bool writes, Func<Store, T> work)
     {
         Open();
-        using var connection = Connect();
-        if (writes)
-            Execute(connection, "PRAGMA synchronous = FULL");
-
-        using var transaction = connection.BeginTransaction(deferred: !writes);
-        var result = work(new Store(connection, vault!, new Moment(options.Clock.GetLocalNow())));
-        transaction.Commit();
-        return result;
+        return Borrow(connection => connection.Transact(writes, () => work(NewStore(connection, vault!))));
     }
 
     private Vault Prepare()
     {
-        var folder = Directory.CreateDirectory(options.DataDirectory).FullName;
-        connectionString = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName) }.ToString();
-        using var connection = Connect();
-        Execute(connection, "PRAGMA journal_mode = WAL");
+        Directory.CreateDirectory(folder);
+        return Borrow(connection =>
+        {
+            // With a write-ahead log readers never wait for the writer. By default SQLite syncs it at every commit.
+            connection.Execute("PRAGMA journal_mode = WAL");
+            return connection.Transact(writes: true, () => CreateWhatIsMissing(connection));
+        });
+    }
 
-        // The write lock also keeps a second process on this folder from making a second key or sample game.
-        using var transaction = connection.BeginTransaction(deferred: false);
-        Execute(connection, Schema.Script);
+    // Runs under the write lock, which keeps a second process on this folder from making a second key or sample game.
+    private Vault CreateWhatIsMissing(Connection connection)
+    {
+        connection.Execute(Schema.Script);
         var opened = Vault.Open(Path.Combine(folder, KeyFileName));
-        var store = new Store(connection, opened, new Moment(options.Clock.GetLocalNow()));
+        var store = NewStore(connection, opened);
         if (options.SampleGame && store.CountApproved() == 0)
             BundledGame.Sample.PublishIn(store);
-        transaction.Commit();
         return opened;
     }
 
-    private SqliteConnection Connect()
-    {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        return connection;
-    }
+    private Store NewStore(Connection connection, Vault secrets) => new(connection, secrets, new Moment(options.Clock.GetLocalNow()));
 
-    private static void Execute(SqliteConnection connection, string sql)
+    private T Borrow<T>(Func<Connection, T> work)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        if (!idle.TryPop(out var connection))
+            connection = new Connection(Path.Combine(folder, FileName));
+        try
+        {
+            return work(connection);
+        }
+        finally
+        {
+            idle.Push(connection);
+        }
     }
 }

@@ -40,6 +40,7 @@ internal static class Schema
             reviewed_version     INTEGER NOT NULL DEFAULT 0,
             reviewed_at          INTEGER NOT NULL DEFAULT 0,
             first_approved_at    INTEGER NOT NULL DEFAULT 0,
+            debut                INTEGER, -- 1 for the first game ever approved, 2 for the next, and so on
             plays                INTEGER NOT NULL DEFAULT 0,
             day                  INTEGER NOT NULL DEFAULT 0,
             day_plays            INTEGER NOT NULL DEFAULT 0,
@@ -52,7 +53,7 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS ranking_all_time ON games (plays) WHERE reviewed_version > 0;
         CREATE INDEX IF NOT EXISTS ranking_day ON games (day, day_plays) WHERE reviewed_version > 0;
         CREATE INDEX IF NOT EXISTS ranking_week ON games (week, week_plays) WHERE reviewed_version > 0;
-        CREATE INDEX IF NOT EXISTS ranking_newest ON games (first_approved_at) WHERE reviewed_version > 0;
+        CREATE INDEX IF NOT EXISTS ranking_newest ON games (debut) WHERE reviewed_version > 0;
 
         CREATE TABLE IF NOT EXISTS versions (
             game        INTEGER NOT NULL REFERENCES games,
