@@ -62,8 +62,8 @@ public class ServerBenchmarks
     public async Task Report()
     {
         double[] sorted = [.. milliseconds.Order()];
-        Console.WriteLine(
-            $"// {sorted.Length} calls: median {sorted[sorted.Length / 2]:F1} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F1} ms");
+        var (median, p99) = (sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100]);
+        Console.WriteLine($"// {sorted.Length} calls: median {median:F1} ms, p99 {p99:F1} ms");
 
         var game = (await Ask<GetCreateGameListRC>(AuthorOf(0), "GetCreateGameList")).list_g![0];
         server.Dispose();

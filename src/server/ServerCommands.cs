@@ -28,12 +28,12 @@ public sealed class ServerCommands
     {
         var commands = new ServerCommands(output, errors);
         var root = new RootCommand("The Ostravine game server") { commands.Serve(), commands.Pending(), commands.Approve() };
+        var console = new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false };
         try
         {
-            return await root.Parse(args).InvokeAsync(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+            return await root.Parse(args).InvokeAsync(console);
         }
-        catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or SocketException or SqliteException or JsonException)
+        catch (Exception error) when (IsForTheOperator(error))
         {
             errors.WriteLine($"ostravine-server: {error.Message}");
             return 1;
@@ -42,8 +42,8 @@ public sealed class ServerCommands
 
     private Command Serve()
     {
-        var host = new Option<string>("--host") { Description = "The address to listen on", DefaultValueFactory = _ => "127.0.0.1" };
-        var port = new Option<ushort>("--port") { Description = "The port; 0 takes a free one", DefaultValueFactory = _ => DefaultPort };
+        var host = new Option<string>("--host") { Description = "The address to bind", DefaultValueFactory = _ => "127.0.0.1" };
+        var port = new Option<ushort>("--port") { Description = "0 takes a free one", DefaultValueFactory = _ => DefaultPort };
         var autoApprove = new Option<bool>("--auto-approve") { Description = "Release submitted games without review" };
         var command = new Command("serve", "Serve players until interrupted") { dataDirectory, host, port, autoApprove };
         command.SetAction(async (line, interrupted) =>
@@ -72,8 +72,8 @@ public sealed class ServerCommands
             output.WriteLine(games.Count == 0 ? "No game waits for review." : "GAME_ID\tVERSION\tSUBMITTED\tAUTHOR\tTITLE");
             foreach (var game in games)
             {
-                var submitted = DateTimeOffset.FromUnixTimeSeconds(game.Review.submit_t);
-                output.WriteLine($"{game.PublicId}\t{game.Review.un_review_v}\t{submitted:u}\t{game.Nickname ?? "-"}\t{game.Title}");
+                var submitted = $"{DateTimeOffset.FromUnixTimeSeconds(game.Review.submit_t):u}";
+                output.WriteLine(string.Join('\t', game.PublicId, game.Review.un_review_v, submitted, game.Nickname, game.Title));
             }
         });
         return command;
@@ -109,6 +109,11 @@ public sealed class ServerCommands
             ? new Database(options)
             : throw new FileNotFoundException($"there is no database in {options.DataDirectory}");
     }
+
+    /// <summary>A wrong folder, address or file, as opposed to a fault of the program, whose stack is worth showing.</summary>
+    private static bool IsForTheOperator(Exception error) =>
+        error is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException
+            or SocketException or SqliteException or JsonException;
 
     private static IPAddress Resolve(string host) =>
         IPAddress.TryParse(host, out var address) ? address : Dns.GetHostAddresses(host).MinBy(found => found.AddressFamily)!;

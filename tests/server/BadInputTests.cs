@@ -55,7 +55,8 @@ public sealed class BadInputTests : IAsyncLifetime
     [Theory]
     [InlineData(0)]
     [InlineData(6)]
-    public Task Stars_out_of_range_are_refused_despite_a_true_check_value(int stars) => server.Player("x").Rate(1001, stars).Refused();
+    public Task Stars_out_of_range_are_refused_despite_a_true_check_value(int stars) =>
+        server.Player("x").Rate(1001, stars).Refused();
 
     [Fact]
     public async Task An_upload_that_is_no_package_is_refused()
@@ -68,6 +69,7 @@ public sealed class BadInputTests : IAsyncLifetime
             Player.Encrypt("{}"),
             Player.Encrypt(new string('[', 100_000)),
             Player.Encrypt("""{"event_s":"{","buff_s":"{}","prop_s":"{}","exp_s":"{}"}"""),
+            Player.Encrypt("""{"event_s":"{\"data\":{\"1\":[","buff_s":"{}","prop_s":"{}","exp_s":"{}"}"""),
         ];
         foreach (var body in bodies)
             await author.Call("UpLoadEditD", $"&idx={idx}", body).Refused("有效");

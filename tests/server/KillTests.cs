@@ -17,7 +17,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     private int port;
     private int writesUntilKill;
 
-    private static int Kills => int.Parse(Environment.GetEnvironmentVariable("OSTRAVINE_KILLS") ?? "3", CultureInfo.InvariantCulture);
+    private static int Kills =>
+        int.Parse(Environment.GetEnvironmentVariable("OSTRAVINE_KILLS") ?? "3", CultureInfo.InvariantCulture);
 
     public void Dispose()
     {

@@ -95,7 +95,8 @@ internal sealed class Player(string uid, Func<int> port)
         Ask<SetStarRateRC>("SetStarRate", $"&g_id={id}&star={stars}&md5={CheatFun.GetMD5_16($"{Uid}_{stars}")}");
 
     public Task<GE_NormalRC> Register(string name, string password, string nickname) =>
-        Ask<GE_NormalRC>("CreateAuthorInfo", $"&user_name={name}&pwd={password}", new GE_CreateAuthorInfoC { nick_name = nickname });
+        Ask<GE_NormalRC>("CreateAuthorInfo", $"&user_name={name}&pwd={password}",
+            new GE_CreateAuthorInfoC { nick_name = nickname });
 
     /// <summary>As in the game, the device acts under the account's uid from then on.</summary>
     public async Task<GE_GetAuthorInfo4UserName> SignIn(string name, string password)

@@ -30,7 +30,8 @@ public sealed class StartUpTests
         Assert.Equal((40, "有新版本", sh_type.TapTap), (version.version, version.title, version.m_sh_type));
         Assert.Equal([AdsE.IronSrc, AdsE.ByteDanceAds], version.list_ads_e);
         var notice = await player.Ask<GE_CheckTZ_RC>("CheckTZ").Accepted();
-        Assert.Equal((true, "周末维护", "https://example.org/news", "谢谢"), (notice.isShow, notice.name, notice.url, notice.delay_show_s));
+        Assert.Equal((true, "周末维护", "https://example.org/news", "谢谢"),
+            (notice.isShow, notice.name, notice.url, notice.delay_show_s));
     }
 
     [Fact]
@@ -48,5 +49,5 @@ public sealed class StartUpTests
     }
 
     private static async Task<MudVersionData> CheckVersion(Player player, int version) =>
-        SysFun.Byte2JsonGo<MudVersionData>(await player.Send($"//Game_QMRB_HT?now_v={version}&fun=CheckVersion&uid={player.Uid}"))!;
+        SysFun.Byte2JsonGo<MudVersionData>(await player.Send($"//Game_QMRB_HT?now_v={version}&fun=CheckVersion&uid=a"))!;
 }

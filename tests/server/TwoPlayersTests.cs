@@ -88,7 +88,8 @@ public sealed class TwoPlayersTests : IDisposable
 
         var row = Assert.Single((await other.Ranking()).list_g!);
         var played = await other.Play(row).Accepted();
-        Assert.Equal(("first", "一条巷子的故事", false), (Player.MarkOf(played.g_version_d), played.g_info!.game_summary, played.CanEdit));
+        Assert.Equal(("first", false), (Player.MarkOf(played.g_version_d), played.CanEdit));
+        Assert.Equal("一条巷子的故事", played.g_info!.game_summary);
         await server.Player("stranger").Download(row.g_info!.uid, idx, reviewed: false).Refused();
 
         await author.Rate(id, 5).Refused("自己");

@@ -42,7 +42,7 @@ internal static class Authoring
             throw new Refusal($"简介不能超过{MaxSummaryLength}个字");
 
         store.Describe(game, title, summary);
-        return new GE_GetName_SummaryRC { isSuc = true, info = Listing.TitlePage(game with { Title = title, Summary = summary }) };
+        return new GE_GetName_SummaryRC { isSuc = true, info = Listing.TitlePage(store.FindGame(game.Index)!) };
     }
 
     public static int Upload(Request request, Store store) =>

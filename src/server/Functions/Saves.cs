@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Ostravine.Server;
 
 /// <summary>The one life that each player may keep on the server.</summary>
@@ -7,10 +5,11 @@ internal static class Saves
 {
     public static string Upload(Request request, Store store)
     {
-        if (Json.TryRead<JToken>(request.Body) is not JObject)
+        var life = Json.TextOf(request.Body);
+        if (!Json.IsObject(life))
             throw new Refusal("上传的不是有效的存档");
 
-        store.PutSave(store.Enrol(request.Uid), SysFun.Byte2String(request.Body));
+        store.PutSave(store.Enrol(request.Uid), life);
         return "Suc";
     }
 

@@ -10,7 +10,7 @@ internal static class Packages
 
     /// <summary>The package in an upload. Its rules are the author's affair, but every table must be there and be JSON.</summary>
     public static UpdateEventD ReadUpload(byte[] body) =>
-        Json.TryRead<UpdateEventD>(CheatFun.AES_Decrypt(body, Key)) is { } package && IsWhole(package)
+        Json.TryRead<UpdateEventD>(Json.TextOf(CheatFun.AES_Decrypt(body, Key))) is { } package && IsWhole(package)
             ? package
             : throw new Refusal("上传的不是有效的游戏数据");
 

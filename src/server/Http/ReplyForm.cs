@@ -12,7 +12,7 @@ internal sealed record ReplyForm(Func<object, Reply> Encode, Func<string, Reply>
 
     public static readonly ReplyForm PackedRecord = new(AsPacked, tips => AsPacked(Refused(tips)));
 
-    /// <summary>A packed refusal would be taken for an empty package and replace the author's work, so it goes unpacked.</summary>
+    /// <summary>A packed refusal would replace the author's work as an empty package, so it goes unpacked.</summary>
     public static readonly ReplyForm Package = new(AsPacked, Record.Refuse);
 
     /// <summary>The client tells a version from a refusal by its length, and a record is never four bytes long.</summary>

@@ -44,7 +44,7 @@ internal sealed class Request
             ? value
             : throw Malformed();
 
-    public T Record<T>() where T : class => Json.TryRead<T>(Body) ?? throw Malformed();
+    public T Record<T>() where T : class => Json.TryRead<T>(Json.TextOf(Body)) ?? throw Malformed();
 
     public static Refusal Malformed() => new("填写的内容不完整或有误");
 

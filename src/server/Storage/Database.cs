@@ -75,7 +75,8 @@ internal sealed class Database(ServerOptions options) : IDisposable
         return opened;
     }
 
-    private Store NewStore(Connection connection, Vault secrets) => new(connection, secrets, new Moment(options.Clock.GetLocalNow()));
+    private Store NewStore(Connection connection, Vault secrets) =>
+        new(connection, secrets, new Moment(options.Clock.GetLocalNow()));
 
     private T Borrow<T>(Func<Connection, T> work)
     {

@@ -29,7 +29,8 @@ internal sealed partial class Store
         package.upload_t = now.Seconds;
         db.Execute("INSERT INTO versions (game, number, uploaded_at, package) VALUES ($1, $2, $3, $4)",
             game.Id, package.version, package.upload_t, SysFun.getObToJosn(package));
-        db.Execute("UPDATE games SET latest_version = $2, uploaded_at = $3 WHERE id = $1", game.Id, package.version, package.upload_t);
+        db.Execute("UPDATE games SET latest_version = $2, uploaded_at = $3 WHERE id = $1",
+            game.Id, package.version, package.upload_t);
         DropOldVersions(game);
         return package.version;
     }

@@ -41,7 +41,8 @@ internal sealed partial class Store
 
     public long CountDevices(PlayerId account) => db.Number("SELECT count(*) FROM devices WHERE account = $1", account);
 
-    public void PutSave(PlayerId player, string life) => db.Execute("REPLACE INTO saves (player, life) VALUES ($1, $2)", player, life);
+    public void PutSave(PlayerId player, string life) =>
+        db.Execute("REPLACE INTO saves (player, life) VALUES ($1, $2)", player, life);
 
     public string? FindSave(PlayerId player) => (string?)db.Scalar("SELECT life FROM saves WHERE player = $1", player);
 

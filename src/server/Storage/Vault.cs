@@ -26,7 +26,8 @@ internal sealed class Vault(byte[] key)
 
     public static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
-    public static bool Same(string secret, string attempt) => CryptographicOperations.FixedTimeEquals(Hash(secret), Hash(attempt));
+    public static bool Same(string secret, string attempt) =>
+        CryptographicOperations.FixedTimeEquals(Hash(secret), Hash(attempt));
 
     /// <summary>The nonce, the tag and the cipher text, in that order.</summary>
     public byte[] Seal(string secret)
