@@ -8,6 +8,7 @@ public static class Program
     /// <summary>Commands print to the invocation's writers, never to the console, so that a test can read them.</summary>
     public static RootCommand CreateRoot() => new("Developer tools for Ostravine.")
     {
+        new LivesCommand(),
         HotUpdateCommand.Create(),
     };
 

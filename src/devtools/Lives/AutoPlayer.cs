@@ -1,0 +1,88 @@
+namespace Ostravine.DevTools;
+
+/// <summary>Plays one life as a player at the life screen does, answering each choice as it opens and never reviving.</summary>
+public sealed partial class AutoPlayer(Policy policy)
+{
+    /// <summary>The ending of a life whose lifespan ran out without an event to say so.</summary>
+    public const string OldAge = "(lifespan used up)";
+
+    private readonly List<int> emptyYears = [];
+    private int steps;
+    private int moves;
+    private string? ending;
+
+    /// <summary>Receives the text of the life; null when nobody reads it.</summary>
+    public Transcript? Transcript { get; init; }
+
+    /// <summary>The steps and events after which a life that still goes on counts as stuck.</summary>
+    public int MostMoves { get; init; } = 100_000;
+
+    // Looked up each time, since a scripted run swaps the current life.
+    private static SaveData Life => SaveData.GI();
+    private static bool IsOver => !MaTime.GI().CheckGameEnd();
+
+    private bool CanGoOn => !IsOver && moves < MostMoves;
+
+    /// <summary>Sets up a new life and plays it to its end.</summary>
+    public LifeResult Live()
+    {
+        Begin();
+        while (CanGoOn)
+            Step();
+
+        var fate = Life.game_end ? Fate.Died : Life.game_win ? Fate.Won : Fate.Stuck;
+        var result = new LifeResult(
+            fate, ending ?? latest?.name ?? "", Life.m_oTimeD.uYear, Life.m_oPlayer.getNowExpD(), steps, emptyYears, seen);
+        Transcript?.End(result);
+        return result;
+    }
+
+    /// <summary>Moves the current life on by one step, and through everything that the step brings up.</summary>
+    public void Step()
+    {
+        if (!MaTime.GI().CheckShouMing())
+        {
+            (Life.game_end, ending) = (true, OldAge);
+            return;
+        }
+
+        var (age, entriesBefore, view) = (Life.m_oTimeD.uYear, entries, ClientFun.View);
+        ClientFun.View = this;
+        try
+        {
+            steps++;
+            moves++;
+            MaTime.GI().NextDays(TimeBase.DaysInYear);
+            ReadOn();
+        }
+        finally
+        {
+            ClientFun.View = view;
+        }
+        if (entries == entriesBefore)
+        {
+            emptyYears.Add(age);
+            Transcript?.EmptyStep();
+        }
+    }
+
+    private void Begin()
+    {
+        // The offer is drawn in random order, so its first talents are as good as any.
+        var offer = SaveData.getRandBuff();
+        var talents = policy == Policy.Best ? TalentChoice.AllPositive(offer) : [.. offer.Take(TalentChoice.Limit)];
+        var points = new PointBudget(talents);
+        points.Randomize();
+        NewLife.Begin(talents, points.Values);
+        Transcript?.Begin(talents, points.Values);
+    }
+
+    private string Choose(EventOneD choice)
+    {
+        var options = choice.action!;
+        if (policy == Policy.Random)
+            return options[Manage.Next(0, options.Count)];
+        bool isAnswered = int.TryParse(TestSD.GetEventAutoA(choice, isP: false), out int best) && best >= 0 && best < options.Count;
+        return options[isAnswered ? best : 0];
+    }
+}
