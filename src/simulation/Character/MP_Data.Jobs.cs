@@ -4,7 +4,7 @@ public partial class MP_Data
 {
     public MP_JobD getJobD() => m_oJobD;
 
-    public Dictionary<string, MP_JobOneD> getJobDicD() => Copies(m_oJobD.dic_job);
+    public Dictionary<string, MP_JobOneD> getJobDicD() => m_oJobD.dic_job.Copies();
 
     /// <summary>The record of a job; a new one is kept only with <paramref name="isAdd"/>.</summary>
     public MP_JobOneD getJob(string n, bool isAdd = false)

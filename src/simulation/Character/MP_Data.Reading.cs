@@ -48,7 +48,7 @@ public partial class MP_Data
     }
 
     /// <summary>Copies of the stored values.</summary>
-    public Dictionary<string, MP_DicNum> getDicNum4Clone() => Copies(dic_num);
+    public Dictionary<string, MP_DicNum> getDicNum4Clone() => dic_num.Copies();
 
     /// <summary>The highest level recorded for a value, or -1.</summary>
     public int getMaxLV(string k) => dic_max_lv.GetValueOrDefault(k, -1);

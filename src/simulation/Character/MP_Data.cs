@@ -10,11 +10,11 @@ public partial class MP_Data
     [JsonProperty] private string? pre_n;
     [JsonProperty] private string? aft_n;
     [JsonProperty] private string? tx_n;
-    [JsonProperty] private readonly MP_JobD m_oJobD = new();
-    [JsonProperty] private readonly Dictionary<string, MP_DicNum> dic_num = [];
-    [JsonProperty] private readonly Dictionary<string, int> dic_max_lv = [];
-    [JsonProperty] private readonly OrderedDictionary<string, MP_SaveBuff> dic_buff = [];
-    [JsonProperty] private readonly List<string> list_gz_a = [];
+    [JsonProperty] private MP_JobD m_oJobD = new();
+    [JsonProperty] private Dictionary<string, MP_DicNum> dic_num = [];
+    [JsonProperty] private Dictionary<string, int> dic_max_lv = [];
+    [JsonProperty] private OrderedDictionary<string, MP_SaveBuff> dic_buff = [];
+    [JsonProperty] private List<string> list_gz_a = [];
     [JsonProperty] private bool isMale;
 
     private static TimeBase Today => SaveData.GI().m_oTimeD;
@@ -32,7 +32,18 @@ public partial class MP_Data
 
     public void init() { }
 
-    public MP_Data Clone() => SysFun.CopyGoFromJosn<MP_Data>(this)!;
+    public MP_Data Clone() => new()
+    {
+        pre_n = pre_n,
+        aft_n = aft_n,
+        tx_n = tx_n,
+        m_oJobD = new() { dic_job = getJobDicD() },
+        dic_num = dic_num.Copies(),
+        dic_max_lv = new(dic_max_lv),
+        dic_buff = new(getBuff()),
+        list_gz_a = getGZ_A(),
+        isMale = isMale,
+    };
 
     /// <summary>The full name.</summary>
     public string getN() => pre_n + aft_n;
@@ -62,7 +73,7 @@ public partial class MP_Data
         return TouXiangD.GI().getPD_TX4Age(tx_n, (int)age, (int)(age + getDicNum(Words.Lifespan)));
     }
 
-    public Dictionary<string, MP_SaveBuff> getBuff() => Copies(dic_buff);
+    public Dictionary<string, MP_SaveBuff> getBuff() => dic_buff.Copies();
 
     public MP_SaveBuff? getBuff4Key(string k) => dic_buff.GetValueOrDefault(k)?.ShallowCopy<MP_SaveBuff>();
 
@@ -121,7 +132,4 @@ public partial class MP_Data
     public int RemoveA(string n) => -1;
 
     public string? UpJob(string n) => null;
-
-    private static Dictionary<string, T> Copies<T>(IEnumerable<KeyValuePair<string, T>> records) where T : IClone =>
-        records.ToDictionary(entry => entry.Key, entry => entry.Value.ShallowCopy<T>());
 }

@@ -12,7 +12,7 @@ public class SD_Event(string name, int start_t) : IClone
 }
 
 /// <summary>An event that was taken out of a life, and the day it was.</summary>
-public class SD_RemoveE_Condi(string name, int day)
+public class SD_RemoveE_Condi(string name, int day) : IClone
 {
     public string name = name;
     public int day = day;

@@ -57,7 +57,19 @@ public partial class SaveData
         m_oPlayer = pd ?? getRandPD();
     }
 
-    public SaveData Clone() => SysFun.CopyGoFromJosn<SaveData>(this)!;
+    /// <summary>A deep copy. It is made by hand because the tester takes one for every option that it tries.</summary>
+    public SaveData Clone()
+    {
+        var copy = (SaveData)MemberwiseClone();
+        copy.m_oPlayer = m_oPlayer.Clone();
+        copy.m_oTimeD = getNowTB();
+        copy.dic_event = dic_event.Copies();
+        copy.dic_remove_event = dic_remove_event.Copies();
+        copy.rand_e_save = rand_e_save.Copies();
+        copy.event_sel_dic = new(event_sel_dic);
+        copy.dic_yiwang_num = dic_yiwang_num?.Copies();
+        return copy;
+    }
 
     /// <summary>A copy of today's date.</summary>
     public TimeBase getNowTB() => m_oTimeD.ShallowCopy<TimeBase>();
@@ -109,8 +121,7 @@ public partial class SaveData
 
     public void ClearRandE_Save() => rand_e_save.Clear();
 
-    public Dictionary<string, Rand_E_Save> GetRandE_Save() =>
-        rand_e_save.ToDictionary(entry => entry.Key, entry => entry.Value.ShallowCopy<Rand_E_Save>());
+    public Dictionary<string, Rand_E_Save> GetRandE_Save() => rand_e_save.Copies();
 
     /// <summary>A judgement is never reused: after a revive the same choice gets a new roll.</summary>
     public bool isHaveRandE_Save(string n) => false;
