@@ -30,6 +30,9 @@ public static class App
     public static float DeltaTime { get; private set; }
     public static long Frame { get; private set; }
 
+    /// <summary>How many seconds of game time pass in a real one.</summary>
+    public static float TimeScale { get; set; } = 1;
+
     /// <summary>Set by whatever changes the picture, and cleared by whoever draws it.</summary>
     public static bool NeedsRedraw { get; set; }
 
@@ -50,15 +53,15 @@ public static class App
         Preferences = new Preferences(Path.Combine(newHost.DataPath, "preferences.json"));
         DeviceId = DeviceIdentity.ReadOrCreate(Path.Combine(newHost.DataPath, "device-id"));
         Screen = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
-        (Time, DeltaTime, Frame, NeedsRedraw, IsQuitting) = (0, 0, 0, true, false);
+        (Time, DeltaTime, TimeScale, Frame, NeedsRedraw, IsQuitting) = (0, 0, 1, 0, true, false);
     }
 
     /// <summary>Runs one frame, all but its drawing.</summary>
     public static void RunFrame(float seconds)
     {
         Frame++;
-        Time += seconds;
-        DeltaTime = seconds;
+        DeltaTime = seconds * TimeScale;
+        Time += DeltaTime;
         Log.Guard(Scenes.Advance);
         Loop.Run();
     }

@@ -94,7 +94,7 @@ public static class Theme
         ? pressed ? Color.Black.WithAlpha(0.2f) : Color.White.WithAlpha(0.12f)
         : Gold.WithAlpha(pressed ? 0.24f : 0.11f);
 
-    private static bool IsLight(Color color) => Brightness(color) > 0.6f;
+    public static bool IsLight(Color color) => Brightness(color) > 0.6f;
 
     private static float Brightness(Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B;
 

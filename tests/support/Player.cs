@@ -133,7 +133,7 @@ public partial class Player : Sandbox
     }
 
     /// <summary>Draws the window into artifacts/screenshots and gives the file's path.</summary>
-    public string Screenshot(string name)
+    public virtual string Screenshot(string name)
     {
         var artifacts = new DirectoryInfo(AppContext.BaseDirectory);
         while (artifacts is { Name: not "artifacts" })

@@ -76,6 +76,22 @@ public partial class Node(string name = "")
         Invalidate();
     }
 
+    /// <summary>Attaches <paramref name="sibling"/> beside this node and at its depth, just before it in the drawing order.</summary>
+    public void InsertBefore(Node sibling)
+    {
+        var parent = Parent ?? throw new InvalidOperationException($"'{Name}' has no parent.");
+        sibling.Depth = Depth;
+        sibling.SetParent(parent);
+        parent.children.Remove(sibling);
+        parent.children.Insert(parent.children.IndexOf(this), sibling);
+    }
+
+    public void Remove(Component component)
+    {
+        component.Enabled = false;
+        components.Remove(component);
+    }
+
     public T? Get<T>() where T : class
     {
         foreach (var component in components)

@@ -82,6 +82,9 @@ public class Button : Sprite
         }
     } = true;
 
+    /// <summary>The ground is drawn this far inside the box, so that buttons whose boxes touch still stand apart.</summary>
+    public Vector2 Inset { get; init; }
+
     public override bool Listens => true;
 
     private protected virtual float IconRoom => Icon == "" ? 0 : Theme.IconSize + IconGap;
@@ -115,6 +118,8 @@ public class Button : Sprite
 
     internal override void Paint(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
     {
+        canvas.Translate(Inset.X, Inset.Y);
+        size -= 2 * Inset;
         base.Paint(canvas, paint, size, alpha);
         if (!Enabled || !(IsHovered || IsPressed))
             return;

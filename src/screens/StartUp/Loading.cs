@@ -1,0 +1,71 @@
+namespace Ostravine.Screens;
+
+/// <summary>The start-up scene: compares versions with the server, then loads the game scene or stops at a notice.</summary>
+public sealed partial class Loading : Component, IUpdate
+{
+    /// <summary>The load of the game scene, once it has begun.</summary>
+    public SceneLoad? ao;
+
+    /// <summary>The version of this client.</summary>
+    public int nowV;
+
+    public required Label m_oProgressL { get; init; }
+    public required Func<Node> m_oConfirmGo { get; init; }
+
+    /// <summary>The version of this client as decimal text.</summary>
+    public required string m_oVersionText { get; init; }
+
+    public void getVersion(string url)
+    {
+        try
+        {
+            string text = G_Fun.GetHttpWebRequest(url) ?? throw new IOException("The version check got no reply.");
+            Obey(G_Fun.getObFromJosn<MudVersionData>(text) ?? throw new InvalidDataException("The version reply is empty."));
+            Log.Info(text);
+        }
+        catch (Exception error)
+        {
+            showWin($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。", App.Quit);
+            Log.Info(error.ToString());
+        }
+    }
+
+    public void showWin(string? title, Action a)
+    {
+        var dialog = m_oConfirmGo();
+        dialog.Require<ConfirmWin>().SetD(title, a, ConfirmWin.OkOnly);
+        UpMenu.CloneOne(dialog, Node);
+    }
+
+    public void EnterGame() => ao = App.Scenes.Load(Load_KV.getGameSceneN());
+
+    public void Update()
+    {
+        if (ao is not null)
+            m_oProgressL.Text = $"正在加载：{(int)(ao.Progress * 100)}%";
+    }
+
+    protected override void Start()
+    {
+        nowV = int.Parse(m_oVersionText);
+        string url = Load_KV.getURL(m_oVersionText);
+        m_oProgressL.Text = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
+        ADS_KV.GI().LoadStart(null);
+        Log.Info(url);
+
+        // The request blocks, so it waits for the next frame: by then the label has been drawn.
+        After(0, () => getVersion(url));
+    }
+
+    private void Obey(MudVersionData reply)
+    {
+        if (reply.version > nowV)
+        {
+            showWin(reply.title, () => App.OpenLink(reply.url));
+            return;
+        }
+        ADS_KV.GI().LoadEnd(reply);
+        ADS_KV.GI().LoadEndVersion(reply.list_ads_e, EnterGame);
+        m_oProgressL.Text = "";
+    }
+}

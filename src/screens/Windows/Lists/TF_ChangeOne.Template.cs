@@ -1,0 +1,44 @@
+namespace Ostravine.Screens;
+
+public partial class TF_ChangeOne
+{
+    public const float RowWidth = 656;
+    public const float NameX = -264;
+    public const float SecondX = 104;
+
+    /// <summary>The whole card chooses the row. Beside a second column, the name is a link that lies on top of it.</summary>
+    public static Node Template()
+    {
+        var card = new Button("选择", ButtonKind.Row) { Name = "Row", FontSize = Theme.CaptionSize }.Sized(RowWidth, 84);
+        card.Label.At(278, 0, Pivot.Right).Color = Theme.Main;
+        card.AddChild(Theme.Icon(Sprites.Right, 28, Theme.Main).At(296, 0));
+        var name = new Label("", 30) { Color = Theme.Link, MaxWidth = 270, MaxHeight = 72, LineSpacing = 6, Shrink = true };
+        name.TapPadding = new Vector2(20, 18);
+        return card.With(new TF_ChangeOne
+        {
+            m_oChange = card.Add(new BtnC()),
+            m_oPreSP = card.AddChild(Theme.Icon(Sprites.Info, 28, Theme.Link).At(-295, 0)),
+            m_oLvExp = card.AddChild(
+                new Label("", Theme.CaptionSize) { Color = Theme.FaintInk, MaxWidth = 180, MaxHeight = 72, LineSpacing = 6, Shrink = true }
+                    .At(SecondX, 0)),
+            m_oName = (Label)card.AddBtn(name.At(NameX, 0, Pivot.Left)).Node,
+        });
+    }
+
+    private static void Diamond(Brush brush) => brush.Fit(24, 24).Path("M12 9.5 17.5 15 12 20.5 6.5 15Z", Color.White);
+
+    private void LookPlain()
+    {
+        (m_oName.Color, m_oName.MaxWidth) = (Theme.Ink, 520);
+        m_oPreSP.SpriteName = "";
+        m_oPreSP.AddChild(new Sprite(Diamond, 28, 28) { Color = Theme.Danger.WithAlpha(0.75f) });
+        m_oChange.Button.Text = "";
+    }
+
+    // Callers may colour a row white or gold, which would not show on the card.
+    private void ChooseGround()
+    {
+        bool isLight = Theme.IsLight(m_oName.Color) || Theme.IsLight(m_oLvExp.Color);
+        (m_oChange.Button.SpriteName, m_oChange.Button.Color) = isLight ? (Sprites.Rounded, Theme.Slate) : (Sprites.Card, Color.White);
+    }
+}

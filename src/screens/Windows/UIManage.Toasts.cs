@@ -1,0 +1,102 @@
+namespace Ostravine.Screens;
+
+public partial class UIManage
+{
+    private const float ToastStep = 0.5f;
+    private const float ToastLife = 4 * ToastStep;
+    private const float ToastStartY = 80;
+    private const float WidestLine = 900;
+
+    /// <summary>The toast queue. Its head is showing already, and holds the others back until it has moved out of their way.</summary>
+    public readonly List<string> listCenterS = [];
+
+    /// <summary>The animation steps that each live toast still has to run, by the toast's number.</summary>
+    public readonly Dictionary<int, List<Action>> listTweenA = [];
+
+    /// <summary>The live toasts by number.</summary>
+    public readonly Dictionary<int, Node> m_oCloneCenterL = [];
+
+    public int showCenterNum;
+
+    private Node? m_oCheckWidL_GO;
+
+    /// <summary>Shows a toast, after those that are waiting.</summary>
+    public void ShowCenterText(string? s, bool isCheckLine = true)
+    {
+        s ??= "";
+        G_Report.GI().DoEvent("Msg_Show", s, "GameR");
+        listCenterS.Add(s);
+        Log.Info(s);
+        StartOneCenter(s, isCheck: true);
+    }
+
+    /// <summary>Packs the words of a text into lines that are not too wide.</summary>
+    public List<string> splitLine(string s)
+    {
+        List<string> lines = [];
+        foreach (string word in s.Split(' '))
+        {
+            if (lines.Count == 0 || isMaxShowLine($"{lines[^1]} {word}"))
+                lines.Add(word);
+            else
+                lines[^1] += " " + word;
+        }
+        return lines;
+    }
+
+    public bool isMaxShowLine(string s)
+    {
+        m_oCheckWidL_GO ??= m_oCenterL().At(2000, 0);
+        var label = m_oCheckWidL_GO.Child<Label>("Label");
+        label.Text = s;
+        return label.NaturalWidth > WidestLine;
+    }
+
+    private void StartOneCenter(string s, bool isCheck)
+    {
+        if (isCheck && listCenterS.Count != 1)
+            return;
+
+        var toast = m_oCenterL();
+        var label = toast.Child<Label>("Label");
+        (label.Color, label.Text) = (Color.White, s);
+        UpMenu.CloneOne(toast.At(0, ToastStartY), m_oParent);
+        Animate(toast, showCenterNum++);
+        After(ToastStep * Math.Max(1, label.LineCount), StartNextToast);
+    }
+
+    private void StartNextToast()
+    {
+        if (listCenterS.Count > 0)
+            listCenterS.RemoveAt(0);
+        if (listCenterS.Count > 0)
+            StartOneCenter(listCenterS[0], isCheck: false);
+    }
+
+    private void Animate(Node toast, int number)
+    {
+        Action Fade(float alpha, float seconds) => () => toast.FadeTo(alpha, seconds, () => TweenEndOne(number)).Eased();
+
+        m_oCloneCenterL[number] = toast;
+        listTweenA[number] = [Fade(1, ToastStep), Fade(1, 2 * ToastStep), Fade(0, ToastStep)];
+        listTweenA[number][0]();
+        toast.MoveTo(new Vector2(0, -ToastStartY), ToastLife);
+    }
+
+    private void TweenEndOne(int number)
+    {
+        var steps = listTweenA[number];
+        steps.RemoveAt(0);
+        if (steps.Count > 0)
+            steps[0]();
+        else
+            TweenEnd(number);
+    }
+
+    private void TweenEnd(int number)
+    {
+        m_oCloneCenterL[number].Destroy();
+        m_oCloneCenterL.Remove(number);
+        listTweenA.Remove(number);
+    }
+}
