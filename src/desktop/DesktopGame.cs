@@ -29,7 +29,7 @@ internal static class DesktopGame
         App.Start(new SdlHost(window, audio, dataPath, serverIsLocal: embedded is not null));
         App.Resize(window.PixelSize.Width, window.PixelSize.Height);
         Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", embedded!.Port), options.Settings);
-        Ui.Attach();
+        GameScenes.Launch();
         RunFrames(window, audio);
     }
 

@@ -10,12 +10,13 @@ public static class VersionCheck
         {
             Load_KV.kv_now_v = now_v;
             string language = MultiLang.GI().m_oE == 0 ? "cn" : "en";
-            var packages = GIC.G<UpdateEventG>();
-            packages.SetD4Idx("-1", null, false, false);
+            var packages = Tables.Package;
+            packages.SetD4Idx(UpdateEventG.BuiltInIndex);
 
             var settings = Game_KV.GI();
             return $"http://{settings.m_sURL}:{settings.port}//{settings.game_name}?now_v={now_v}&fun=CheckVersion&device=android"
-                + $"&uid={SysFun.getNimboUID()}&language={language}&channel={settings.qudao}&txt_md5={packages.getMD5()}";
+                + $"&uid={SysFun.getNimboUID()}&language={language}&channel={settings.qudao}"
+                + $"&txt_md5={UpdateEventG.getMD5(packages.getD()!)}";
         }
     }
 }

@@ -31,14 +31,13 @@ public sealed partial class StartMenu : TopWinBase
         if (App.Preferences.GetInt("FirstGame") == 0)
         {
             UIManage.GI()?.ShowCenterText("右下角可以关闭音乐");
-            //SKIP SelTianFu.AddSkipAdsT(1, false);
         }
         PlayOK();
     }
 
     public void PlayOK()
     {
-        GIC.G<UpdateEventG>().SetD4Idx("-1", null, true, false);
+        Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex, CheckSameIdx: true);
         GiveWayTo(MenuWinE.天赋);
         if (!Game_KV.GI().isTapReview)
             ServerNotice.Request();

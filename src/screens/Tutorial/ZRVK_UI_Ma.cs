@@ -121,7 +121,7 @@ public sealed partial class ZRVK_UI_Ma : Component
     {
         m_sZRVK_UI_Ma = this;
         bg.Require<BtnC>().cb = BG_Click;
-        if (SaveData.GetUnBeginnTutorial() || Game_KV.GI().isUnStartJQ)
+        if (SaveData.GetUnBeginnTutorial() == 1 || Game_KV.GI().isUnStartJQ)
             isShowYD = false;
     }
 

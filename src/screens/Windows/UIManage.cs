@@ -62,7 +62,7 @@ public sealed partial class UIManage : GIM
     /// <summary>Jumps from a window to the editor of the named event, if there is such an event.</summary>
     public void ShowEventTZ(string e_s, Node from)
     {
-        if (GIC.G<EventG>().getD4Name(e_s) is { } found && m_oEditEventOne is not null)
+        if (Tables.Events.getD4Name(e_s) is { } found && m_oEditEventOne is not null)
             UpMenu.CloneOne(m_oEditEventOne(found, from), from.Parent!);
     }
 

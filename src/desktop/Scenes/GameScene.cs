@@ -1,0 +1,34 @@
+using Ostravine.Ads;
+using Ostravine.Screens;
+using Ostravine.Simulation;
+
+namespace Ostravine.Desktop;
+
+/// <summary>The scene in which the game is played: its managers, the screens, and over those the pop-up layer.</summary>
+internal static class GameScene
+{
+    public static Node Build()
+    {
+        var screens = new Node("Screens").With(Switcher());
+        var popUps = new Node("PopUps").Holding(ZRVK_UI_Ma.Template());
+        var managers = new Node("Managers").With(
+            new GameInit(),
+            new ManageMsg(),
+            new ManageAds(),
+            new CharacterManage { m_oCharacterWinParent = popUps },
+            new UIManage
+            {
+                m_oParent = popUps,
+                m_oMainUI = screens,
+            });
+        return new Node(Load_KV.getGameSceneN()).Holding(managers, SoundMa.Template(), screens, popUps, ClickEffect.Template());
+    }
+
+    private static MenuManage Switcher() => new()
+    {
+        m_oStart = StartMenu.Template,
+
+        m_oE = MenuWinE.开始,
+        isShowWin = true,
+    };
+}

@@ -1,0 +1,32 @@
+using Ostravine.Ads;
+using Ostravine.Screens;
+
+namespace Ostravine.Desktop;
+
+/// <summary>Joins the layers into a game and opens its start-up scene.</summary>
+public static class GameScenes
+{
+    private const string StartUpScene = "Load";
+
+    /// <summary>Call it once, after <see cref="App.Start"/> and after the server's address has been set.</summary>
+    public static void Launch()
+    {
+        Ui.Attach();
+        GameArt.Register();
+        FillSeams();
+
+        // These outlive the scenes: a reply or an SDK must not be lost in a restart.
+        App.Root.AddChild(new Node(nameof(Loom))).Add(new Loom());
+        Main.Launch();
+
+        App.Scenes.Register(StartUpScene, Loading.Template);
+        App.Scenes.Register(Load_KV.getGameSceneN(), GameScene.Build);
+        App.Scenes.Load(StartUpScene);
+    }
+
+    private static void FillSeams()
+    {
+        Toast.Sink = text => UIManage.GI()?.ShowCenterText(text);
+        G_Report.InputSwitch = isOn => Ui.InputEnabled = isOn;
+    }
+}
