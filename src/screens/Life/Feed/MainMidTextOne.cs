@@ -1,0 +1,142 @@
+namespace Ostravine.Screens;
+
+/// <summary>One entry of the feed: an event's text, the age at which it happened, and its two options if it has them.</summary>
+public partial class MainMidTextOne : Component
+{
+    private const float RoomUnderText = 23;
+    private const float RoomForOptions = 65;
+    private const float LeastHeight = 70;
+    private const float OptionX = 140;
+    private const float OptionRise = 35;
+    private const float OptionSlack = 5;
+
+    /// <summary>The option buttons; empty unless the event has two options.</summary>
+    public readonly List<BtnC> list_c = [];
+
+    /// <summary>The text as it was before an answer was appended.</summary>
+    public string? cb_pre_s;
+
+    /// <summary>The event that is shown.</summary>
+    public EventOneD m_oE = null!;
+
+    /// <summary>The text.</summary>
+    public required Label m_oL { get; init; }
+
+    /// <summary>The age or month; empty in all but the first entry of a step.</summary>
+    public required Label m_oTimeL { get; init; }
+
+    /// <summary>The template of an option button.</summary>
+    public required Func<Node> m_oBtn { get; init; }
+
+    public float Height { get => ((Widget)Node).Height; private set => ((Widget)Node).Height = value; }
+
+    /// <summary>The options are shown and not answered yet.</summary>
+    public bool IsOpen => list_c is [{ Node.Active: true }, ..];
+
+    /// <summary>Presses run this wait event's option again instead of stepping.</summary>
+    public bool IsWaiting { get; private set; }
+
+    public static Label getBtnL(Node go) => go.Child<Label>("L");
+
+    public void Set(EventOneD e, string? reward_s)
+    {
+        m_oE = e;
+        IsWaiting = e.getIsWaitEvent();
+        m_oL.Text = e.explain + Tinted(Theme.FaintInk, reward_s);
+        if (e.action is { Count: 2 } options)
+            AddOptions(options);
+        else
+            Height = Math.Max(m_oL.Height + RoomUnderText, LeastHeight);
+    }
+
+    public void SetTime(string? s)
+    {
+        m_oTimeL.Text = s;
+        DrawMargin();
+    }
+
+    /// <summary>An option button was tapped.</summary>
+    public void CB(Node go)
+    {
+        if (!MainMidText.IsGateOpen)
+            return;
+
+        string option = getBtnL(go).Text;
+        ShowOptions(false);
+        cb_pre_s = m_oL.Text;
+        m_oL.Text = Answered(option);
+        DoEvent(option);
+    }
+
+    /// <summary>Whether this entry lets a press step. A wait event takes the press for a rerun instead.</summary>
+    public bool IsChoose()
+    {
+        if (!IsWaiting)
+            return !IsOpen;
+        if (MainMidText.IsGateOpen)
+            IsWaiting = MainMidText.RunOption(m_oE.action![0], m_oE) && MayLeadOnByChance();
+        return false;
+    }
+
+    /// <summary>Takes the answer back and offers the options again.</summary>
+    public void Back()
+    {
+        ShowOptions(true);
+        m_oL.Text = cb_pre_s ?? m_oL.Text;
+    }
+
+    public bool isHaveTime() => m_oTimeL.Text != "";
+
+    public bool isHaveChoose() => list_c.Count > 0;
+
+    public void DoEvent(string text) => MainMidText.DoEvent(text, m_oE, isChoose: true);
+
+    public EventOneD getE() => m_oE;
+
+    private static string Tinted(Color color, string? text) => string.IsNullOrEmpty(text) ? "" : UI_Fun.getUILabelString(color, text);
+
+    private string Answered(string option) => m_oL.Text + "\n\n" + Tinted(Theme.Main, option);
+
+    private void ShowOptions(bool shown) => list_c.ForEach(button => button.Node.Active = shown);
+
+    private void AddOptions(List<string> options)
+    {
+        list_c.AddRange(options.Select(AddOption));
+        float growth = GrowOptionsToFit();
+        float height = Math.Max(m_oL.Height + RoomUnderText + RoomForOptions + growth, LeastHeight);
+
+        // The entry keeps its height when it is answered, so it needs the room for either answer from the start.
+        Height = Math.Max(height, options.Max(HeightWhenAnswered));
+        foreach (var (index, button) in list_c.Index())
+            button.Node.Position = new Vector2(index == 0 ? -OptionX : OptionX, OptionRise - Height + growth / 2);
+    }
+
+    private BtnC AddOption(string option)
+    {
+        var button = m_oBtn().Require<BtnC>();
+        UpMenu.CloneOne(button.Node, OptionRow);
+        button.isAllCB = false;
+        button.g_cb = CB;
+        var label = getBtnL(button.Node);
+        label.Text = option;
+        button.Widget.Width = Math.Max(button.Widget.Width, label.PrintedSize.X + OptionSlack);
+        return button;
+    }
+
+    private float HeightWhenAnswered(string option) => BodyText(Answered(option)).Height;
+
+    /// <summary>Whether another run could queue an event although this one did not: only a chance can turn out differently.</summary>
+    private bool MayLeadOnByChance()
+    {
+        var preview = m_oE.getFixD4Name(m_oE.action![0], false, SaveData.GI()!.m_oPlayer, -1, null);
+        if (preview?.passD is not { pass_dic_f_r: { } chances } odds)
+            return false;
+
+        return preview.fix_k.Index().Any(item =>
+            GIC.G<EventG>().getD4Name(item.Item) is not null
+            && chances.GetValueOrDefault($"{item.Index}") >= 1
+            && preview.fix_type[item.Index] == 0
+            && Math.Round(preview.fix_v[item.Index]) != 0
+            && odds.list_f_r_type?.ElementAtOrDefault(item.Index) is null or 0);
+    }
+}
