@@ -40,17 +40,17 @@ public partial class BottomMenu : ILateUpdate
     // Read from the state in every frame, because test runs and revives change the life behind the bar's back.
     void ILateUpdate.LateUpdate()
     {
-        if (G<MainMidText>() is not { } feed || SaveData.GI() is not { } life)
+        if (G<MainMidText>() is not { } feed)
             return;
 
-        bool isOver = life.game_end || life.game_win;
+        bool isOver = !MaTime.GI().CheckGameEnd();
         bool isQueued = feed.getEventListCount() > 0;
         bool mustChoose = !isOver && !isQueued && feed.IsChoiceOpen;
         var advance = m_oStartC.Button;
         advance.Text = isOver ? "查看结局"
             : mustChoose ? "请先做出选择"
             : isQueued || feed.IsWaiting ? "继续"
-            : MaTime.GI().GetRunType() == 1 ? "下个月" : "下一年";
+            : MaTime.GI().GetRunType() == MaTime.Monthly ? "下个月" : "下一年";
         advance.SpriteName = mustChoose ? Sprites.Well : Sprites.MainButton;
         advance.Label.Color = mustChoose ? Theme.FaintInk : Theme.Paper;
     }

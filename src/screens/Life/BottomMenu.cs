@@ -6,11 +6,13 @@ public partial class BottomMenu : GIM
     private const float FirstStepDelay = 0.02f;
     private const float SettlingDelay = 0.01f;
     private const float HoldInterval = 0.3f;
-    private const int DaysPerYear = 360;
     private const string HoldTipShownKey = "auto_run";
 
     /// <summary>Runs once, at the end of the next set-up.</summary>
     public static Action? m_oInitEndCB;
+
+    /// <summary>The review edition has delayed the story's years, which must happen only once in a process.</summary>
+    public static bool isFixEvent4Tap;
 
     /// <summary>The whole second in which the feed last showed an event for the first time.</summary>
     public int last_start;
@@ -28,7 +30,7 @@ public partial class BottomMenu : GIM
     public required BtnC m_oMenu { get; init; }
     public required BtnC m_oBack { get; init; }
 
-    private static SaveData Life => SaveData.GI()!;
+    private static SaveData Life => SaveData.GI();
     private static MainMidText Feed => G<MainMidText>()!;
 
     public static void setInitEndCB(Action? cb) => m_oInitEndCB = cb;
@@ -36,7 +38,12 @@ public partial class BottomMenu : GIM
     /// <summary>Makes a new life from the chosen points and talents the current one.</summary>
     public void InitSD()
     {
-        NewLife.Begin(SetPointMenu.dic_get_point, SelTianFu.sel_list_tf);
+        NewLife.Begin(SelTianFu.sel_list_tf, SetPointMenu.dic_get_point);
+        if (Game_KV.GI().isTapReview)
+        {
+            ReviewEdition.Apply(delayYears: !isFixEvent4Tap);
+            isFixEvent4Tap = true;
+        }
         G<UpMenu>()?.Flush();
     }
 
@@ -81,7 +88,7 @@ public partial class BottomMenu : GIM
     /// <summary>Shows an event, given or named, as if a step had produced it.</summary>
     public void RunEvent(string? e_n, ShowEventC? c = null, EventOneD? one_d = null)
     {
-        one_d ??= e_n is null ? null : GIC.G<EventG>().getD4Name(e_n);
+        one_d ??= Tables.Events.getD4Name(e_n);
         if (one_d is null || Game_KV.GI().isHideEvent)
             return;
 
@@ -122,15 +129,13 @@ public partial class BottomMenu : GIM
         base.Start();
         revive_t = RevivesNotCounted;
         ShowHoldTipOnce();
-        MaTime.GI().SetRunType(0);
+        MaTime.GI().SetRunType(MaTime.Yearly);
         G<SoundMa>()?.PlayBG();
         BindButtons();
         Flush();
         m_oMenu.Button.Text = MultiLang.S("菜单");
-
-        var packages = GIC.G<UpdateEventG>();
-        if (packages.m_oData is null)
-            packages.SetD4Idx("-1", null, false, false);
+        if (Tables.Package.m_oData is null)
+            Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
 
         StartTutorial();
         ScheduleFirstStep();
@@ -155,7 +160,7 @@ public partial class BottomMenu : GIM
     private static void ShowTestEvent()
     {
         Log.Info("Test");
-        if (GIC.G<EventG>().getD4Name("星辰诀18") is { } testEvent)
+        if (Tables.Events.getD4Name("星辰诀18") is { } testEvent)
             Feed.ShowEvent(testEvent);
     }
 
@@ -198,9 +203,7 @@ public partial class BottomMenu : GIM
 
     private void Step()
     {
-        var clock = MaTime.GI();
-        clock.FlushPD();
-        if (!clock.CheckShouMing())
+        if (!MaTime.GI().CheckShouMing())
         {
             // The clock will take no further step, and no event is left that could end this life.
             Life.game_end = true;
@@ -208,7 +211,7 @@ public partial class BottomMenu : GIM
         }
         else if (isCanClickNext4Time())
         {
-            clock.NextDays(DaysPerYear);
+            MaTime.GI().NextDays(TimeBase.DaysInYear);
         }
     }
 

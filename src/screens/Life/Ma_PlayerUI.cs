@@ -104,7 +104,7 @@ public partial class Ma_PlayerUI : GIM, IUpdate
 
     private static void StepClock()
     {
-        int days = SaveData.GI()!.time_speed;
+        int days = SaveData.GI().time_speed;
         bool isQuiet = days >= QuietStepDays;
         if (isQuiet)
             G_Fun.SetPrint(false);

@@ -17,7 +17,7 @@ public partial class UpMenu : GIM
 
     public void Flush()
     {
-        var player = SaveData.GI()!.m_oPlayer;
+        var player = SaveData.GI().m_oPlayer;
         foreach (var cell in list_one)
             cell.set(cell.getK(), G_Fun.NumToString(player.getDicNum(cell.getK())));
     }
@@ -25,7 +25,7 @@ public partial class UpMenu : GIM
     protected override void Start()
     {
         base.Start();
-        var innate = GIC.G<PropertyData>().getDic().Values.Where(row => row is { type: "先天", name: not "寿命" });
+        var innate = Tables.Properties.Rows.Where(row => row is { type: Words.Innate, name: not Words.Lifespan });
         foreach (var (index, row) in innate.Index())
         {
             var cell = m_oOne().Require<UpMenuOne>();

@@ -112,10 +112,10 @@ public partial class EventOneD : RandD, INamedRow
     }
 
     /// <summary>Runs an option in the current life, as a player's choice does. False when it is missing or refused.</summary>
-    public bool RunOption(string label)
+    public bool RunOption(string label, EventPassD? roll = null)
     {
         var pd = SaveData.GI().m_oPlayer;
-        var effect = getFixD4Name(label, isRun: true, pd, e_pass_d: new())?.getResult(isAdd: true, RangeRand: false, lv: 1);
+        var effect = getFixD4Name(label, isRun: true, pd, e_pass_d: roll ?? new())?.getResult(isAdd: true, RangeRand: false, lv: 1);
         return effect is not null && effect.DoAction(pd, isCal: true, isShowCenterMsg: true, name) is null;
     }
 

@@ -8,7 +8,7 @@ public partial class MainMidText
     public EventShowHistory? m_oESH;
 
     /// <summary>The preference key of the active game's history.</summary>
-    public string getHisPath() => GIC.G<UpdateEventG>().last_idx + "_EventShowHistory";
+    public string getHisPath() => Tables.Package.last_idx + "_EventShowHistory";
 
     public string getHisS() => App.Preferences.GetString(getHisPath());
 

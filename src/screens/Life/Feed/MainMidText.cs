@@ -1,7 +1,7 @@
 namespace Ostravine.Screens;
 
 /// <summary>The event feed: queues the events of a life, shows an entry for each and runs their options.</summary>
-public partial class MainMidText : GIM
+public partial class MainMidText : GIM, ILifeView
 {
     private const int MostEntries = 61;
     private const int LongestSilentChain = 1000;
@@ -101,29 +101,23 @@ public partial class MainMidText : GIM
         m_oSV.ScrollToEnd();
     }
 
-    /// <summary>Applies an option to the character; false when it failed its judgement or its check.</summary>
-    internal static bool RunOption(string text, EventOneD e)
-    {
-        bool passed = false;
-        // A faulty option of a player-made game must not keep its event at the head of the queue for ever.
-        Log.Guard(() =>
-        {
-            var player = SaveData.GI()!.m_oPlayer;
-            var roll = new EventPassD();
-            var effect = e.getFixD4Name(text, true, player, -1, roll)?.getResult(true, false, 1);
-            var outcome = effect?.DoAction(player, true, true, e.name);
-            passed = effect is not null && !roll.isEventRandFail() && outcome?.check_unPass_cost is null;
-        });
-        G_Report.GI().DoEvent("Msg_Show", $"执行事件 {e.name} {text}", "GameR");
+    void ILifeView.SetTimeLabel(string label) => time_s = label;
 
+    void ILifeView.SetChangeSummary(string summary) => reward_s = summary;
+
+    void ILifeView.RefreshInnateValues() => G<UpMenu>()?.Flush();
+
+    internal static void ReportRun(string text, EventOneD e)
+    {
+        G_Report.GI().DoEvent("Msg_Show", $"执行事件 {e.name} {text}", "GameR");
         // An option need not lead to an entry, and the bar would show old values until one with changes came.
         G<UpMenu>()?.Flush();
-        return passed;
     }
 
     protected override void Start()
     {
         base.Start();
+        ClientFun.View = this;
         Log.Info($"{App.Screen.Width} {App.Screen.Scale} {Viewport.DesignHeight * App.Screen.Scale}");
         FitToScreen();
     }
@@ -134,6 +128,19 @@ public partial class MainMidText : GIM
         FitToScreen();
         if (followsNewest)
             m_oSV.ScrollToEnd();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ClientFun.View == this)
+            ClientFun.View = null;
+    }
+
+    private static void RunOption(string text, EventOneD e)
+    {
+        // A faulty option of a player-made game must not keep its event at the head of the queue for ever.
+        Log.Guard(() => e.RunOption(text));
+        ReportRun(text, e);
     }
 
     // A choice is worth an entry even without a text: hidden, it could never be answered.

@@ -74,7 +74,12 @@ public partial class MainMidTextOne : Component
         if (!IsWaiting)
             return !IsOpen;
         if (MainMidText.IsGateOpen)
-            IsWaiting = MainMidText.RunOption(m_oE.action![0], m_oE) && MayLeadOnByChance();
+        {
+            // Cleared first, so that an option which throws lets go of the life too.
+            IsWaiting = false;
+            IsWaiting = m_oE.RerunWait();
+            MainMidText.ReportRun(m_oE.action![0], m_oE);
+        }
         return false;
     }
 
@@ -124,19 +129,4 @@ public partial class MainMidTextOne : Component
     }
 
     private float HeightWhenAnswered(string option) => BodyText(Answered(option)).Height;
-
-    /// <summary>Whether another run could queue an event although this one did not: only a chance can turn out differently.</summary>
-    private bool MayLeadOnByChance()
-    {
-        var preview = m_oE.getFixD4Name(m_oE.action![0], false, SaveData.GI()!.m_oPlayer, -1, null);
-        if (preview?.passD is not { pass_dic_f_r: { } chances } odds)
-            return false;
-
-        return preview.fix_k.Index().Any(item =>
-            GIC.G<EventG>().getD4Name(item.Item) is not null
-            && chances.GetValueOrDefault($"{item.Index}") >= 1
-            && preview.fix_type[item.Index] == 0
-            && Math.Round(preview.fix_v[item.Index]) != 0
-            && odds.list_f_r_type?.ElementAtOrDefault(item.Index) is null or 0);
-    }
 }

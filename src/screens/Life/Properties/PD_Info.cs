@@ -3,7 +3,6 @@ namespace Ostravine.Screens;
 /// <summary>The property panel: the character's properties in groups, and a last group of talents and buffs.</summary>
 public partial class PD_Info : GIM
 {
-    internal const string JobGroup = "职业";
     internal const string Farmer = "农夫";
 
     private const string BonusGroup = "加成";
@@ -21,7 +20,7 @@ public partial class PD_Info : GIM
     /// <summary>The template of a block.</summary>
     public required Func<Node> m_oOne { get; init; }
 
-    private static MP_Data Player => SaveData.GI()!.m_oPlayer;
+    private static MP_Data Player => SaveData.GI().m_oPlayer;
 
     /// <summary>The mark of a change: green for a gain, red for a loss, nothing for none.</summary>
     public static string getNumS(int n) =>
@@ -115,12 +114,11 @@ public partial class PD_Info : GIM
     protected override void Start()
     {
         base.Start();
-        foreach (var (type, rows) in GIC.G<PropertyData>().getShowDic())
+        foreach (var (type, rows) in Tables.Properties.getShowDic())
         {
-            var sorted = rows.ToList();
-            if (type == JobGroup)
-                sorted.Sort(PropertyData.GetJobSort4Show);
-            AddOne([.. sorted.Select(row => Line(row.name, "0"))], type);
+            if (type == Words.Job)
+                Tables.Properties.GetJobSort4Show(rows);
+            AddOne([.. rows.Select(row => Line(row.name, "0"))], type);
         }
         AddOne([], BonusGroup);
         ((Table)Node).Arrange();
@@ -134,15 +132,15 @@ public partial class PD_Info : GIM
 
     private static string TimeLeft(PD_BuffOneD buff)
     {
-        if (buff.time == -1)
+        if (buff.time == PD_BuffOneD.Forever)
             return MultiLang.S("无限期");
         int days = Player.getBuff()[buff.name].start_t + buff.time - MaTime.GI().getTimeSum();
-        return MultiLang.HB_S(new MultiLangHB_D("还有"), new MultiLangHB_D($"{days}", true), new MultiLangHB_D("天-复数"));
+        return MultiLang.HB_S(new("还有"), new($"{days}") { isUnToS = true }, new("天-复数"));
     }
 
     private void ShowValue(PD_InfoOne block, PD_InfoLabel line, string text)
     {
-        if (block == m_oJC_One && GIC.G<PD_Buff>().getD4Name(line.GetL_S()) is { } buff)
+        if (block == m_oJC_One && Tables.Talents.getD4Name(line.GetL_S()) is { } buff)
         {
             line.SetV_Wid(BonusValueWidth);
             text += " " + TimeLeft(buff);

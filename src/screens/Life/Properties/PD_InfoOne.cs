@@ -61,8 +61,8 @@ public partial class PD_InfoOne : Component
     /// <summary>Opens the help of a talent, job or property beside a widget.</summary>
     public static void ShowExpain(Widget widget, string name)
     {
-        var kind = GIC.G<PD_Buff>().getD4Name(name) is not null ? ExplianE.加成
-            : GIC.G<JobTypeData>().getD4Name(name) is { isJob: true } ? ExplianE.职业
+        var kind = Tables.Talents.getD4Name(name) is not null ? ExplianE.加成
+            : Tables.Jobs.getD4Name(name) is { isJob: true } ? ExplianE.职业
             : ExplianE.属性;
         BottomMenu.ShowExplain4ActionOrJob(name, widget, kind, null);
     }
@@ -73,9 +73,9 @@ public partial class PD_InfoOne : Component
         m_oD = d;
         RemoveListGo();
         dic_infoL.Clear();
-        if (d.sp_l == PD_Info.JobGroup && ZRVK_UI_Ma.GI() is { } tutorial)
+        if (d.sp_l == Words.Job && ZRVK_UI_Ma.GI() is { } tutorial)
         {
-            tutorial.CanAddOne(m_oShowSP, ZRVK_AddType.主界面按钮, name: PD_Info.JobGroup);
+            tutorial.CanAddOne(m_oShowSP, ZRVK_AddType.主界面按钮, name: Words.Job);
             m_oShowBtn.cb = SP_CB;
         }
 

@@ -1,0 +1,193 @@
+using static Ostravine.Screens.Tests.Life.Living;
+using static Ostravine.Screens.Tests.Life.Story;
+
+namespace Ostravine.Screens.Tests.Life;
+
+public class FeedTests
+{
+    private static EventOneD Calm => Event("太平", "太平无事。").EveryYear();
+
+    [Fact]
+    public void A_choice_holds_the_life_until_it_is_answered_and_its_outcome_lists_the_changes()
+    {
+        using var game = Live(
+            Event("岔路", "前面有两条路。", "上山:体质+2,山上", "下河:河里").At(0), Event("山上", "山上风大。"), Event("河里", "水凉。"), Calm);
+        var choice = Feed.list_one[0];
+        float height = choice.Height;
+        Assert.Equal([new(-140, 35 - height), new(140, 35 - height)], choice.list_c.Select(option => option.Node.Position));
+
+        game.Advance(2);
+        Assert.Equal(1, Age);
+        Assert.True(game.Sees("请先做出选择"));
+
+        game.Choose("上山");
+        Assert.Equal(["前面有两条路。\n\n上山", "山上风大。(体质 + 2)"], Entries);
+        Assert.Equal(["0岁", ""], Feed.list_one.Select(entry => entry.m_oTimeL.Text));
+        Assert.Equal(height, choice.Height);
+        Assert.Equal("2", GIM.G<UpMenu>()!.list_one.Single(cell => cell.getK() == "体质").m_oV.Text);
+
+        game.Advance();
+        Assert.Equal(2, Age);
+    }
+
+    [Fact]
+    public void Only_a_text_that_is_new_to_this_game_closes_the_gate()
+    {
+        using var game = Live(Event("岔路", "两条路。", "上山:体质", "下河:体质").At(0), Calm);
+        game.Tap("上山");
+        Assert.True(Feed.IsChoiceOpen);
+        game.Choose("上山");
+        game.Tap(Bar.m_oStartC);
+        game.Tap(Bar.m_oStartC);
+        Assert.Equal(2, Age);
+        Assert.Equal("""{"list_s":["岔路","太平"]}""", App.Preferences.GetString(GameIndex + "_EventShowHistory"));
+
+        Bar.Node.Destroy();
+        game.OpenLife();
+        game.Tap("上山");
+        game.Tap(Bar.m_oStartC);
+        game.Tap(Bar.m_oStartC);
+        Assert.Equal(3, Age);
+    }
+
+    [Fact]
+    public void An_unreadable_history_starts_empty()
+    {
+        using var game = Game.AtTitle();
+        App.Preferences.SetString(GameIndex + "_EventShowHistory", "{\"list_s\":[");
+        Load([Calm]);
+        game.OpenLife();
+
+        Assert.Equal(["太平"], Feed.m_oESH!.list_s);
+    }
+
+    [Fact]
+    public void Queued_events_come_one_to_a_press_and_the_gate_neither_loses_nor_repeats_one()
+    {
+        using var game = Live(Event("一", "一。", "二").At(0), Event("二", "二。", "体质+3,三"), Event("三", "三。"), Calm);
+        game.Tap(Bar.m_oStartC);
+        game.Tap(Bar.m_oStartC);
+        Assert.Equal(["一。"], Entries);
+
+        game.Advance(2);
+        Assert.Equal(["一。", "二。(体质 + 3)", "三。"], Entries);
+        Assert.Equal((1, 3), (Age, Character.getDicNum("体质")));
+        game.Advance();
+        Assert.Equal(2, Age);
+    }
+
+    [Fact]
+    public void Events_without_text_take_no_room_but_a_choice_without_text_is_shown()
+    {
+        using var game = Live(
+            Event("引子", "", "长文").At(0),
+            Event("长文", new string('长', 90)),
+            Event("无声", null, "体质").At(1),
+            Event("哑谜", "", "左:体质", "右:体质").At(2));
+        game.Advance(2);
+
+        Assert.Equal([true, false, true], Feed.list_one.Select(entry => entry.Node.Active));
+        AssertEntriesAreStacked();
+        game.Choose("左");
+        Assert.Equal("2", GIM.G<UpMenu>()!.list_one.Single(cell => cell.getK() == "体质").m_oV.Text);
+    }
+
+    [Fact]
+    public void An_endless_chain_without_text_is_cut_off_and_the_life_goes_on()
+    {
+        using var game = Live(Event("鸡", "", "蛋").At(0), Event("蛋", "", "鸡"), Calm);
+        Assert.Contains(game.Logged, line => line.Contains("cut off"));
+
+        game.Advance();
+        Assert.Equal(["太平无事。"], Entries);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void An_event_with_an_odd_number_of_options_is_shown_as_text(int count)
+    {
+        var odd = Event("怪事", "怪事。", "甲:体质", "乙:体质", "丙:体质").At(0);
+        odd.action = odd.action![..count];
+        using var game = Live(odd, Calm);
+        game.Advance();
+
+        Assert.Equal(["怪事。", "太平无事。"], Entries);
+        Assert.Contains(game.Logged, line => line.Contains($"'怪事' has {count} options"));
+    }
+
+    [Theory]
+    [InlineData("cost")]
+    [InlineData("judgement")]
+    [InlineData("no chance")]
+    [InlineData("used up")]
+    public void A_wait_event_that_cannot_lead_on_lets_go_after_one_rerun(string obstacle)
+    {
+        var wait = Event("等", "你在等。", "来了,金钱+5").At(1);
+        var awaited = Event("来了", "来了。").At(0);
+        wait.f_rand = [obstacle == "no chance" ? "0~100" : "100~100"];
+        if (obstacle == "cost")
+            wait.fix_type = ["0~1"];
+        if (obstacle == "judgement")
+            (wait.rand_k, wait.rand_v) = (["体质"], ["99"]);
+        if (obstacle == "used up")
+            awaited.max_time = 1;
+
+        using var game = Live(wait, awaited, Calm);
+        game.Advance(2);
+        Assert.Equal(2, Age);
+        game.Advance();
+        Assert.Equal(["来了。", "你在等。", "太平无事。"], Entries);
+    }
+
+    [Fact]
+    public void A_wait_event_holds_the_year_while_its_chance_may_still_come()
+    {
+        using var game = Live(Event("等", "你在等。", "来了").At(0).With(row => row.f_rand = ["5"]), Event("来了", "来了。"), Calm);
+        int presses = 0;
+        for (; Entries.Count == 1 && presses < 500; presses++)
+            game.Advance();
+
+        Assert.Equal(["你在等。", "来了。"], Entries);
+        Assert.True(presses > 2);
+        Assert.Equal(1, Age);
+    }
+
+    [Fact]
+    public void A_long_life_keeps_61_entries_and_follows_the_newest_through_a_resize()
+    {
+        using var game = Live(Calm);
+        game.Advance(70);
+        game.Wait(0.3);
+        Assert.Equal(61, Feed.list_one.Count);
+        Assert.True(game.Sees("70岁"));
+        AssertEntriesAreStacked();
+
+        game.Resize(720, 1560);
+        game.Resize(720, 1280);
+        Assert.Equal(1, Feed.m_oSV.Progress);
+        game.Wheel(Feed.m_oSV, 100);
+        Assert.True(game.Sees("10岁"));
+    }
+
+    [Fact]
+    public void Holding_advances_three_times_a_second_and_blank_space_does_too_unless_it_is_dragged()
+    {
+        using var game = Live(Calm);
+        game.Frame(1);
+        game.Hold(Bar.m_oStartC.Node, 1);
+        Assert.Equal(1 + 4, Age);
+        game.Wait(1);
+        Assert.Equal(5, Age);
+
+        game.TapAt(Feed.m_oSV.WorldBox.Center);
+        Assert.Equal(6, Age);
+        game.HoldAt(Feed.m_oSV.WorldBox.Center, 3.1);
+        Assert.Equal(6 + 11, Age);
+
+        game.Wait(0.3);
+        game.Drag(Feed.m_oSV, -200);
+        Assert.Equal(17, Age);
+        Assert.True(Feed.m_oSV.Progress < 1);
+    }
+}

@@ -1,0 +1,51 @@
+using static Ostravine.Screens.Tests.Life.Living;
+using static Ostravine.Screens.Tests.Life.Story;
+
+namespace Ostravine.Screens.Tests.Life;
+
+public class LayoutTests
+{
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(405, 720)]
+    public void A_crowded_game_with_long_texts_stays_readable_and_within_reach(int width, int height)
+    {
+        const string longOption = "把身上所有的盘缠都交给那个看起来并不可靠的老道士，然后头也不回地跟他上山";
+        string[] names = ["运", "轻功", "炼丹火候", "江湖上的名声", "灵根纯度", "剑意", "酒量", "胆色", "口才", "记性"];
+        using var game = Game.AtTitle();
+        Load(
+            [
+                Event("开场", string.Concat(Enumerable.Repeat("渡口的雾一连三日不散，", 12)), "修为+1023,江湖上的名声+123456,炼丹火候+77").At(0),
+                Event("老道", "一个老道拦住了你。", longOption + ":星辉在身", "不理他:体质").At(1),
+                Event("再遇", "老道又来了。", "跟他走，再也不回头了:体质", longOption + ":体质").At(2),
+            ],
+            names.Select(name => new PropertyDataOneD { name = name, type = "先天" }));
+        game.OpenLife();
+        Bar.SetBackCB(() => { });
+        game.Resize(width, height);
+        game.Advance();
+        game.Choose(longOption);
+        game.Advance();
+        game.Wait(3);
+
+        game.Screenshot($"life-crowded-{width}x{height}");
+        Assert.Empty(game.CutTexts);
+        Assert.Equal(new Vector2(-83, -50), GIM.G<UpMenu>()!.list_one[5].Node.Position);
+        Assert.All(Feed.list_one, entry => Assert.True(entry.m_oL.Height <= entry.Height));
+        Assert.True(Feed.m_oMidBG.WorldBox.Top < GIM.G<UpMenu>()!.View.WorldBox.Bottom);
+        Assert.Equal(Bar.m_oMenu.Node.WorldPosition.Y, Bar.m_oBack.Node.WorldPosition.Y);
+        game.Tap("返回");
+        game.Choose("跟他走，再也不回头了");
+
+        game.Tap("属性");
+        foreach (var block in new[] { GIM.G<PD_Info>()!.m_oJC_One, GIM.G<PD_Info>()!.list_info[0] })
+        {
+            game.Tap(block.m_oShowBtn);
+            game.Wait(0.3);
+        }
+        game.Screenshot($"life-properties-{width}x{height}");
+        Assert.Empty(game.CutTexts);
+        game.ScrollTo("星辉在身");
+    }
+}
