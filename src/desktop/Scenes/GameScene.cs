@@ -27,6 +27,7 @@ internal static class GameScene
     private static MenuManage Switcher() => new()
     {
         m_oStart = StartMenu.Template,
+        m_oGame = Ma_PlayerUI.Template,
 
         m_oE = MenuWinE.开始,
         isShowWin = true,

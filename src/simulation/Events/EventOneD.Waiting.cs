@@ -15,14 +15,14 @@ public partial class EventOneD
     private bool MayLeadOnByChance()
     {
         var preview = getFixD4Name(action![0], isRun: false, SaveData.GI().m_oPlayer);
-        if (preview?.passD is not { pass_dic_f_r: { } chances } odds)
+        if (preview is not { fix_k: { } keys, fix_v: { } values, fix_type: { } codes, passD.pass_dic_f_r: { } chances })
             return false;
 
-        return preview.fix_k.Index().Any(item =>
+        return keys.Index().Any(item =>
             IsEvent(item.Item)
             && chances.GetValueOrDefault($"{item.Index}") >= 1
-            && preview.fix_type[item.Index] == EffectCode.Gain
-            && Math.Round(preview.fix_v[item.Index]) != 0
-            && odds.list_f_r_type?.ElementAtOrDefault(item.Index) is null or 0);
+            && codes[item.Index] == EffectCode.Gain
+            && Math.Round(values[item.Index]) != 0
+            && preview.passD.list_f_r_type?.ElementAtOrDefault(item.Index) is null or 0);
     }
 }

@@ -134,7 +134,7 @@ public partial class PD_Info : GIM
     {
         if (buff.time == PD_BuffOneD.Forever)
             return MultiLang.S("无限期");
-        int days = Player.getBuff()[buff.name].start_t + buff.time - MaTime.GI().getTimeSum();
+        int days = Player.getBuff()[buff.name].m_dStartT + buff.time - MaTime.GI().getTimeSum();
         return MultiLang.HB_S(new("还有"), new($"{days}") { isUnToS = true }, new("天-复数"));
     }
 
