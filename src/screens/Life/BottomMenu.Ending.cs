@@ -17,7 +17,7 @@ public partial class BottomMenu
     public void ShowEnd()
     {
         StopHolding();
-        int ads = SelTianFu.getFlushAdsT();
+        int ads = 0;
         if (revive_t == RevivesNotCounted)
             revive_t = ads / AdsPerRevive;
 
@@ -106,7 +106,6 @@ public partial class BottomMenu
             return;
         }
         Node.Destroy();
-        SelTianFu.ClearSelTF();
         MenuManage.GI()?.ShowWin(MenuWinE.开始);
     }
 
@@ -141,7 +140,7 @@ public partial class BottomMenu
     private void RewardAfterAd(CharacterWin win, Action reward)
     {
         G_Report.GI().DoEvent("Msg_Show", "复活", "GameR");
-        ManageAds.GI()?.LoadAds(false, null, Ended, AdsPlacementE.激励视频, SelTianFu.CanSubSkipAds);
+        ManageAds.GI()?.LoadAds(false, null, Ended, AdsPlacementE.激励视频);
 
         void Ended(bool watched)
         {

@@ -38,7 +38,7 @@ public partial class BottomMenu : GIM
     /// <summary>Makes a new life from the chosen points and talents the current one.</summary>
     public void InitSD()
     {
-        NewLife.Begin(SelTianFu.sel_list_tf, SetPointMenu.dic_get_point);
+        NewLife.Begin([], []);
         if (Game_KV.GI().isTapReview)
         {
             ReviewEdition.Apply(delayYears: !isFixEvent4Tap);
@@ -139,7 +139,6 @@ public partial class BottomMenu : GIM
 
         StartTutorial();
         ScheduleFirstStep();
-        SelTianFu.ClearSaveTF();
         InitSD();
 
         var ended = m_oInitEndCB;
