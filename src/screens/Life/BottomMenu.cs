@@ -171,9 +171,6 @@ public partial class BottomMenu : GIM
             area.cb = TapAdvance;
             area.g_press_cb = StartTime4Press;
         }
-        m_oAction1.cb = a1;
-        m_oAction2.cb = a2;
-        m_oMenu.cb = Menu;
         m_oBack.Node.Active = false;
         SpreadButtonRow();
     }
