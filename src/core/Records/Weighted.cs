@@ -1,10 +1,13 @@
+using Newtonsoft.Json;
+
 namespace Ostravine.Core;
 
 /// <summary>Base of every record that is picked by priority first and by weight second.</summary>
 public class RandD
 {
-    public int weight;
-    public int priority;
+    // A stored record leads with these two; left alone, the writer puts a base class's members last.
+    [JsonProperty(Order = -2)] public int weight;
+    [JsonProperty(Order = -2)] public int priority;
 
     public static RandD R(int w, int p) => new() { weight = w, priority = p };
 }

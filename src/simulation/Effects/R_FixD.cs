@@ -59,19 +59,23 @@ public class R_FixD
         bool isFirstGate = true;
         foreach (var (i, key) in (fix_k ?? []).Index())
         {
-            bool applies = passD?.list_f_r_type is not { } types || (types[i] != 0) != passD.isSuc;
-            var gate = applies ? Gate(isFirstGate) : null;
             double value = ScaledValue(i, lv);
             int code = fix_type![i];
             if (EffectCode.IsComparison(code))
                 AddAskList(effect.ask_list, new(key, value, s1: getFuHaoS(code)));
             else if (code == EffectCode.Gain && isAdd)
-                effect.reward_list.Add(new(key, RangeRand ? SpreadOut(value) : value, 100, 0, Chance(i), applies, gate));
+                effect.reward_list.Add(new(key, RangeRand ? SpreadOut(value) : value, 100, 0, Chance(i), Applies(i), GateOf(i)));
             else if (code == (isAdd ? EffectCode.Cost : EffectCode.Gain))
-                effect.cost_list.Add(new(key, value, r_one: gate));
-            isFirstGate &= gate is null || !(code == EffectCode.Gain || (code == EffectCode.Cost && isAdd));
+                effect.cost_list.Add(new(key, value, r_one: GateOf(i)));
         }
         return effect;
+
+        ZX_PD_RandOne? GateOf(int item)
+        {
+            var gate = Applies(item) ? Gate(isFirstGate) : null;
+            isFirstGate &= gate is null;
+            return gate;
+        }
     }
 
     /// <summary>Stands in for an effect that cannot be read: it is logged, and fails every check.</summary>
@@ -90,6 +94,8 @@ public class R_FixD
     private double ScaledValue(int i, int level) => fix4Unlv?.ElementAtOrDefault(i) is null or 0
         ? fix_v![i] * Tables.Realms.getRate(level, fix_4UnLvSum?.ElementAtOrDefault(i) == 1)
         : fix_v![i];
+
+    private bool Applies(int i) => passD?.list_f_r_type is not { } types || (types[i] == 0) == passD.isSuc;
 
     private int Chance(int i) => (int)(passD?.pass_dic_f_r?.GetValueOrDefault($"{i}", 100) ?? 100);
 

@@ -6,10 +6,6 @@ internal sealed class OptionRoll(EventOneD owner, int option, bool isRun, int le
     private readonly List<int> taken = [];
     private readonly Dictionary<string, double> takenChances = [];
 
-    private string Label => owner.action![option];
-    private string? SumFlag => Entry(owner.rand4UnLvSum);
-    private double RealmRate => Entry(owner.rand_jj_fix);
-
     private List<string> keys = [];
     private List<double> values = [];
     private List<int> codes = [];
@@ -17,6 +13,10 @@ internal sealed class OptionRoll(EventOneD owner, int option, bool isRun, int le
     private List<double>? chances;
     private string? judgedKeys;
     private string? thresholds;
+
+    private string Label => owner.action![option];
+    private string? SumFlag => Entry(owner.rand4UnLvSum);
+    private double RealmRate => Entry(owner.rand_jj_fix);
 
     /// <summary>Null when a list of the option is too short or holds something that is no number.</summary>
     public static OptionRoll? Read(EventOneD owner, int option, bool isRun, int level, EventPassD? outcome)
