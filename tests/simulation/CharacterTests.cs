@@ -42,9 +42,16 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal((15, 28), (world["战力"], world["外物"]));
         Assert.All(totals, total => Assert.Equal(total.Value.m_dNum, world[total.Key]));
         Assert.Equal(["体质", "兵器", "灵兽"], Tables.Properties.getListA("战力"));
-        Assert.Equal(
-            new Dictionary<string, double> { ["战力"] = 1, ["体质"] = 2, ["寿命"] = 60, ["境界"] = 1 },
-            ClientFun.GetCompare4Show(new Dictionary<string, double> { ["战力"] = 3, ["体质"] = 2, ["寿命"] = 60, ["境界"] = 1, ["兵器"] = 0 }));
+    }
+
+    [Fact]
+    public void The_panel_lists_a_total_without_the_parts_beside_it_but_the_lifespan_whole()
+    {
+        Dictionary<string, double> values = new() { ["战力"] = 3, ["体质"] = 2, ["兵器"] = 0, ["寿命"] = 60, ["境界"] = 1 };
+
+        var listed = ClientFun.GetCompare4Show(values).Select(entry => $"{entry.Key}{entry.Value}");
+
+        Assert.Equal(["战力1", "体质2", "寿命60", "境界1"], listed);
     }
 
     [Fact]
@@ -65,7 +72,8 @@ public sealed class CharacterTests : IDisposable
     [InlineData(100, 1, 10, 100 + 10 * (double)1.1f)]
     [InlineData(200, 2, -10, 80)]
     [InlineData(100, 0, -500, 0)]
-    public void A_change_is_scaled_by_its_property_and_only_a_gain_by_talents(int insight, int talentLevel, int amount, double result)
+    public void A_change_is_scaled_by_its_property_and_only_a_gain_by_talents(
+        int insight, int talentLevel, int amount, double result)
     {
         (world["悟性"], world["功法"]) = (insight, 100);
         Hero.AddBuff("勤奋", talentLevel);
@@ -163,7 +171,8 @@ public sealed class CharacterTests : IDisposable
     [InlineData(50, 500, false, false, 550)]
     [InlineData(50, 500, true, true, 100)]
     [InlineData(150, -500, true, false, 100)]
-    public void Job_experience_keeps_within_its_level_or_its_cap(int before, int change, bool checksLevel, bool isHidden, int after)
+    public void Job_experience_keeps_within_its_level_or_its_cap(
+        int before, int change, bool checksLevel, bool isHidden, int after)
     {
         Hero.getJob("农夫", isAdd: true).exp = before;
 

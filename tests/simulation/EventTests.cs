@@ -123,6 +123,7 @@ public class EventTests
         var random = new Random(1);
         string[] keys = ["金钱", "战力", "寿命", "年", "月", "年龄", "勤奋", "e0", "猎户", "进阶战力", "未知"];
         string[] values = ["-1", "0", "1", "3", "57", "金钱/2"];
+        string[] codes = ["0", "1", "2", "3", "4", "5", "6", "7"];
         string Parts(string[] choices) => string.Join('~', random.GetItems(choices, 2));
         using var world = new World
         {
@@ -131,8 +132,8 @@ public class EventTests
             Jobs = ["{name:'猎户',ask_k:['体质'],ask_v:[3]}"],
             Events =
             [
-                .. Enumerable.Range(0, 1000).Select(index => $"{{name:'e{index}',a_fix_k:'{Parts(keys)}',a_fix_v:'{Parts(values)}',"
-                    + $"a_fix_type:'{Parts(["0", "1", "2", "3", "4", "5", "6", "7"])}'}}"),
+                .. Enumerable.Range(0, 1000).Select(index =>
+                    $"{{name:'e{index}',a_fix_k:'{Parts(keys)}',a_fix_v:'{Parts(values)}',a_fix_type:'{Parts(codes)}'}}"),
             ],
         }.Load();
 
@@ -164,7 +165,10 @@ public class EventTests
     [Fact]
     public void The_editors_hook_overrules_comparisons()
     {
-        using var world = new World { Events = ["{name:'甲',appear_condi_s:'年=1&金钱>5'}", "{name:'乙',appear_condi_s:'年=2'}"] }.Load();
+        using var world = new World
+        {
+            Events = ["{name:'甲',appear_condi_s:'年=1&金钱>5'}", "{name:'乙',appear_condi_s:'年=2'}"],
+        }.Load();
 
         Cal_Reward.SetGetDicCB((key, _, _, _, _) => key == "年" ? 0 : 1);
 

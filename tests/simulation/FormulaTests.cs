@@ -36,11 +36,15 @@ public class FormulaTests
     public void No_text_however_long_or_odd_escapes_as_an_error()
     {
         using var world = new World().Load();
-        string[] pieces = ["+", "-", "*", "/", "%", " ", "0", "1.5", ".", "e", "1e308", "2147483647", new('9', 29), "(", "'", "\t", "\0"];
+        string[] pieces =
+            ["+", "-", "*", "/", "%", " ", "0", "1.5", ".", "e", "1e308", "2147483647", new('9', 29), "(", "'", "\t", "\0"];
         var random = new Random(1);
 
         Assert.Equal("0", Calculate.getV4Cal(string.Join('+', Enumerable.Repeat(1, 200_000))));
         for (int attempt = 0; attempt < 5000; attempt++)
-            Assert.True(double.IsFinite(double.Parse(Calculate.getV4Cal(string.Concat(random.GetItems(pieces, random.Next(1, 8))))!)));
+        {
+            string text = string.Concat(random.GetItems(pieces, random.Next(1, 8)));
+            Assert.True(double.IsFinite(double.Parse(Calculate.getV4Cal(text)!)), text);
+        }
     }
 }

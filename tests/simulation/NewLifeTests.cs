@@ -11,9 +11,10 @@ public class NewLifeTests
     [InlineData(0, "lv:0", false, 0)]
     [InlineData(6, "huchi:['1','2','3','4','5','6']", false, 1)]
     [InlineData(6, "huchi:['1','2','3','4','5','6']", true, 6)]
-    public void The_offer_depends_on_rarity_rivals_and_who_made_the_game(int talents, string members, bool isPlayerMade, int offered)
+    public void The_offer_depends_on_rarity_rivals_and_the_games_maker(int talents, string members, bool isPlayerMade, int offered)
     {
-        using var world = new World { Talents = [.. Enumerable.Range(1, talents).Select(id => $"{{id:'{id}',name:'t{id}',{members}}}")] };
+        var rows = Enumerable.Range(1, talents).Select(id => $"{{id:'{id}',name:'t{id}',{members}}}");
+        using var world = new World { Talents = [.. rows] };
         _ = isPlayerMade ? world.LoadAsPlayerMade() : world.Load();
 
         var offer = SaveData.getRandBuff();
@@ -26,8 +27,9 @@ public class NewLifeTests
     {
         PD_BuffOneD[] offer = [new(), new(), new() { is_fumian = true }, new()];
         List<PD_BuffOneD> chosen = [];
+        int[] taps = [0, 1, 2, 3, 2, 3];
 
-        Assert.Equal([true, true, true, false, false, true], new[] { 0, 1, 2, 3, 2, 3 }.Select(row => TalentChoice.Toggle(chosen, offer[row])));
+        Assert.Equal([true, true, true, false, false, true], taps.Select(row => TalentChoice.Toggle(chosen, offer[row])));
         Assert.Equal(TalentChoice.AllPositive(offer), chosen);
     }
 
@@ -72,8 +74,8 @@ public class NewLifeTests
     [InlineData(1, 40, 50, 10)]
     public void A_random_spread_reaches_every_row_and_keeps_what_does_not_fit(int extraRows, int extraPoints, int spent, int left)
     {
-        using var world = new World { Properties = [.. Enumerable.Range(0, extraRows).Select(row => $"{{name:'p{row}',is_rand:true}}")] };
-        world.Load();
+        var rows = Enumerable.Range(0, extraRows).Select(row => $"{{name:'p{row}',is_rand:true}}");
+        using var world = new World { Properties = [.. rows] }.Load();
         var budget = new PointBudget([new() { add_name = "可用点", add_v = extraPoints }, new() { add_name = "体质", add_v = 3 }]);
         HashSet<string> reached = [];
 
@@ -118,7 +120,8 @@ public class NewLifeTests
         using var world = new World { Talents = ["{name:'勤奋'}"], Events = ["{name:'拜师'}"] }.Load();
         var before = world.Life;
 
-        EditSD_GetSetD.Parse("{list_kv:[{k:'年',v:5},{k:'勤奋',v:2},null,{k:'拜师',v:7},{k:'体质',v:4},{k:'未知',v:1},{v:1}]}").BeginLife();
+        EditSD_GetSetD.Parse("{list_kv:[{k:'年',v:5},{k:'勤奋',v:2},null,{k:'拜师',v:7},{k:'体质',v:4},{k:'未知',v:1},{v:1}]}")
+            .BeginLife();
 
         Assert.Equal((5, 4, 0), (world["年"], world["体质"], world["未知"]));
         Assert.Equal((2, 7), (world.Hero.getBuff4Key("勤奋")!.m_uLv, world.Life.GetEventT("拜师")));

@@ -8,7 +8,8 @@ public class OptionTests
     [Theory]
     [InlineData(3, "胜", 5, 4, 1)]
     [InlineData(2, "败", 10, 0, 0)]
-    public void A_judgement_chooses_between_the_items_of_success_and_of_failure(int body, string next, int money, int charm, int runs)
+    public void A_judgement_chooses_between_the_items_of_success_and_of_failure(
+        int body, string next, int money, int charm, int runs)
     {
         using var world = WorldWith(Judged);
         (world["体质"], world["金钱"]) = (body, 10);
@@ -49,7 +50,8 @@ public class OptionTests
     {
         using var world = new World().Load();
 
-        int passes = Enumerable.Range(0, 1000).Count(_ => Calculate.getIsEventA_Rand("试", "1", keys, values, null, 0, null, true));
+        int passes = Enumerable.Range(0, 1000)
+            .Count(_ => Calculate.getIsEventA_Rand("试", "1", keys, values, null, 0, null, true));
 
         Assert.InRange(passes, least, most);
     }
@@ -117,6 +119,9 @@ public class OptionTests
         Assert.Equal(level, world.Event("试").getLV(world.Hero));
     }
 
-    private static World WorldWith(string members) =>
-        new World { Talents = ["{name:'勤奋'}"], Events = ["{name:'胜'}", "{name:'败'}", $"{{name:'试',{members}}}"] }.LoadAsPlayerMade();
+    private static World WorldWith(string members) => new World
+    {
+        Talents = ["{name:'勤奋'}"],
+        Events = ["{name:'胜'}", "{name:'败'}", $"{{name:'试',{members}}}"],
+    }.LoadAsPlayerMade();
 }

@@ -149,7 +149,8 @@ public sealed class PackageTests : IDisposable
     {
         var update = world.Package();
         update.event_s = World.Table(row);
-        byte[] body = SysFun.CompressStringLZMA(SysFun.getObToJosn(update), null, hasRightKey ? UpdateEventG.m_ase_key : "other")!;
+        string key = hasRightKey ? UpdateEventG.m_ase_key : "other";
+        byte[] body = SysFun.CompressStringLZMA(SysFun.getObToJosn(update), null, key)!;
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var served = Task.Run(() => Serve(listener, body));
@@ -169,7 +170,8 @@ public sealed class PackageTests : IDisposable
         using var request = new StreamReader(client.GetStream());
         while (!string.IsNullOrEmpty(request.ReadLine()))
             continue;
-        client.GetStream().Write([.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
+        client.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"));
+        client.GetStream().Write(body);
     }
 
     private UpdateEventD Game(string eventName)

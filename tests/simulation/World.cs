@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Ostravine.Simulation.Tests;
 
-/// <summary>A sandbox with a small game of its own. Rows are JSON objects, and are numbered from 1 unless they have an id.</summary>
+/// <summary>A sandbox with a small game of its own. Rows are JSON objects, numbered from 1 unless they have an id.</summary>
 internal sealed class World : Sandbox
 {
     public const string PlayerGame = "7_1";
@@ -104,7 +104,8 @@ internal sealed class World : Sandbox
     }
 
     private static string Section(string section, IEnumerable<JObject> rows, string key) =>
-        new JObject { [section] = new JObject(rows.Select(row => new JProperty((string)row[key]!, row))) }.ToString(Formatting.None);
+        new JObject { [section] = new JObject(rows.Select(row => new JProperty((string)row[key]!, row))) }
+            .ToString(Formatting.None);
 
     private void Write(string table, string? text) => File.WriteAllText(Path.Combine(Host.DataPath, table), text);
 }

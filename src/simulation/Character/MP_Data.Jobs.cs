@@ -54,7 +54,9 @@ public partial class MP_Data
 
     // A cap beyond the ladder can never be reached, so it is none.
     private static int? JobCap(string job) =>
-        Tables.Jobs.getD4Name(job)?.max_lv is int level and > 0 && !Tables.Realms.isMax(level) ? Tables.Realms.getUpExp(level) : null;
+        Tables.Jobs.getD4Name(job)?.max_lv is int level and > 0 && !Tables.Realms.isMax(level)
+            ? Tables.Realms.getUpExp(level)
+            : null;
 
     private static void ReportFull(string job, int experience, string? action)
     {

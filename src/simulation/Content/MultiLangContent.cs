@@ -57,7 +57,7 @@ public static class MultiLangContent
                 CheckAll(language, nameof(CheckPractice), [row.exp_type, .. row.fix_k ?? []]);
         }
 
-        /// <summary>The two rows that explain job levels, for a caller that wants to know whether the table has them.</summary>
+        /// <summary>The two rows that explain job levels; null for one that the table lacks.</summary>
         public MultiLangOneD?[] init4JobLV() => [language.getD("职业等级说明"), language.getD("职业初始等级说明")];
 
         /// <summary>Adds a text row for the upgrade of every job.</summary>

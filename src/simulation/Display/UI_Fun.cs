@@ -14,7 +14,9 @@ public static class UI_Fun
 
     /// <summary>A text in a colour that is given by its name or its code.</summary>
     public static string getUILabelStringByS(string? colorName, string s) =>
-        Array.Find(Named, one => one.Name == colorName) is (not null, var color) ? getUILabelString(color, s) : $"[{colorName}]{s}[-]";
+        Array.Find(Named, one => one.Name == colorName) is (not null, var color)
+            ? getUILabelString(color, s)
+            : $"[{colorName}]{s}[-]";
 
     /// <summary>A coloured text for a log viewer.</summary>
     public static string getColorL4Debug(Color c, string s) =>

@@ -73,5 +73,9 @@ public partial class Cal_Reward : GIC
     }
 
     private static ZX_PD_CheckOne RewardLine(ZX_PD_RewardOne reward) =>
-        new(reward.n, reward.num, 0, null, Words.Reward, reward.r_one, reward.show_rate) { isReward = true, isSuc = reward.isSuc };
+        new(reward.n, reward.num, 0, null, Words.Reward, reward.r_one, reward.show_rate)
+        {
+            isReward = true,
+            isSuc = reward.isSuc,
+        };
 }

@@ -61,7 +61,8 @@ public class ZX_PD_RewardOne(string n, double num, int rate, int v, int show_rat
 }
 
 /// <summary>The first key and threshold of an option's judgement, carried along for display.</summary>
-public class ZX_PD_RandOne(string r_k, double r_v, bool is_init, bool isUnLV, string? e_n, string? r_rand4UnLvSum, double rand_jj_fix)
+public class ZX_PD_RandOne(
+    string r_k, double r_v, bool is_init, bool isUnLV, string? e_n, string? r_rand4UnLvSum, double rand_jj_fix)
 {
     public string r_k = r_k;
     public string? e_n = e_n;

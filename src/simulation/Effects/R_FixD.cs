@@ -22,8 +22,15 @@ public class R_FixD
 
     public static R_FixD getFixD(
         List<string>? fix_k, List<double>? fix_v, List<int>? fix_type, List<int>? fix4Unlv = null, R_FixD_PassD? passD = null,
-        List<int>? fix_4UnLvSum = null) =>
-        new() { fix_k = fix_k, fix_v = fix_v, fix_type = fix_type, fix4Unlv = fix4Unlv, passD = passD, fix_4UnLvSum = fix_4UnLvSum };
+        List<int>? fix_4UnLvSum = null) => new()
+        {
+            fix_k = fix_k,
+            fix_v = fix_v,
+            fix_type = fix_type,
+            fix4Unlv = fix4Unlv,
+            passD = passD,
+            fix_4UnLvSum = fix_4UnLvSum,
+        };
 
     /// <summary>The comparison word of a code; empty for any other code.</summary>
     public static string getFuHaoS(int code) => Array.Find(EffectCode.Comparisons, one => one.Code == code).Word ?? "";
@@ -48,7 +55,7 @@ public class R_FixD
         link.and_cost = requirement;
     }
 
-    /// <summary>Sorts the items into requirements, costs and rewards. Without <paramref name="isAdd"/>, gains are costs.</summary>
+    /// <summary>Sorts the items into requirements, costs and rewards. Without <c>isAdd</c>, gains are costs.</summary>
     public R_FixRetD getResult(bool isAdd, bool RangeRand, int lv)
     {
         if (isMalformed)

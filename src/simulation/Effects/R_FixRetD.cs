@@ -14,10 +14,11 @@ public class R_FixRetD
     public PassRewardD? DoAction(
         MP_Data pd, bool isCal, bool isShowCenterMsg, string? name, CanDoS_C? can = null, CalRewardPassD? pass_d = null)
     {
+        pass_d ??= new() { event_n = name };
         List<ZX_PD_CheckOne> lines = [];
         var failure = isMalformed
             ? new PassRewardD { check_unPass_cost = new(Words.None, 0) }
-            : GIC.G<Cal_Reward>().CalReward(pd, ask_list, cost_list, reward_list, isCal, lines, pass_d ?? new() { event_n = name });
+            : GIC.G<Cal_Reward>().CalReward(pd, ask_list, cost_list, reward_list, isCal, lines, pass_d);
         if (can is not null)
             (can.l_ck ??= []).AddRange(lines);
         if (isShowCenterMsg)

@@ -3,21 +3,31 @@ namespace Ostravine.Simulation;
 /// <summary>A character's values during one search for events. Nothing changes meanwhile, so each is worked out once.</summary>
 internal sealed class CharacterReading(MP_Data character)
 {
-    // Null marks a key that has no lasting value to compare.
+    private readonly EventG events = Tables.Events;
+    private readonly PropertyData properties = Tables.Properties;
     private readonly Dictionary<string, double?> values = [];
 
     public MP_Data Character => character;
 
     public bool Meets(string key, int comparison, double target)
     {
-        if (!values.TryGetValue(key, out double? known))
-            values[key] = known = HasLastingValue(key) ? character.getDicNum(key) : null;
-        if (known is double now)
+        if (LastingValue(key) is double now)
             return EffectCode.Holds(Cal_Reward.MeansAnyMonth(key, target) ? -1 : now, comparison, target);
         var requirement = new ZX_PD_CostOne(key, target, s1: R_FixD.getFuHaoS(comparison));
         return GIC.G<Cal_Reward>().CheckCostOne(requirement, null, character, Words.Requirement, null) is null;
     }
 
-    // Luck is drawn anew for every clause, also where it is a part of a property.
-    private static bool HasLastingValue(string key) => !Cal_Reward.HasOwnRule(key) && !Tables.Properties.isContainAdd(key, Words.Luck);
+    /// <summary>Null for a key that the effect engine must judge each time.</summary>
+    private double? LastingValue(string key)
+    {
+        if (values.TryGetValue(key, out double? value))
+            return value;
+        // Luck is drawn anew for every clause, also where it is a part of a property.
+        if (!Cal_Reward.HasOwnRule(key) && !properties.isContainAdd(key, Words.Luck))
+            value = character.getDicNum(key);
+        // A game has thousands of events and asks about each once or twice: keeping those costs more than it saves.
+        if (events.getD4Name(key) is null)
+            values[key] = value;
+        return value;
+    }
 }

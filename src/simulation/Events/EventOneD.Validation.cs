@@ -59,9 +59,11 @@ public partial class EventOneD
             throw new InvalidDataException($"{list} {unknown} 填写错误，没有该属性或事件");
     }
 
-    private bool OptionListsMatch(int options) => fix_k?.Count == options && fix_v?.Count == options && fix_type?.Count == options;
+    private bool OptionListsMatch(int options) =>
+        fix_k?.Count == options && fix_v?.Count == options && fix_type?.Count == options;
 
-    private bool HasPartPerReward(List<string> list) => fix_k?.Select(PartList.Count).SequenceEqual(list.Select(PartList.Count)) == true;
+    private bool HasPartPerReward(List<string> list) =>
+        fix_k?.Select(PartList.Count).SequenceEqual(list.Select(PartList.Count)) == true;
 
     private void CheckJudgement(int option, string keys)
     {

@@ -100,7 +100,7 @@ public partial class EventOneD : RandD, INamedRow
         return e_lv_type == "事件次数" ? Math.Min(e_lv_max, SaveData.GI().GetEventTimes(name)) : 0;
     }
 
-    /// <summary>The effect of the option labelled <paramref name="n"/>, its judgement and chances rolled; null without one.</summary>
+    /// <summary>The effect of an option, with its judgement and chances rolled; null when no option has the label.</summary>
     /// <param name="isRun">The option is really chosen. Otherwise this is a preview, which takes every item.</param>
     /// <param name="e_lv">The level, or -1 for the event's own.</param>
     public R_FixD? getFixD4Name(string n, bool isRun, MP_Data pd, int e_lv = -1, EventPassD? e_pass_d = null)
@@ -108,7 +108,8 @@ public partial class EventOneD : RandD, INamedRow
         int index = action?.IndexOf(n) ?? -1;
         if (index < 0)
             return null;
-        return OptionRoll.Read(this, index, isRun, e_lv == -1 ? getLV(pd) : e_lv, e_pass_d)?.Roll() ?? R_FixD.Malformed($"{name} {n}");
+        int level = e_lv == -1 ? getLV(pd) : e_lv;
+        return OptionRoll.Read(this, index, isRun, level, e_pass_d)?.Roll() ?? R_FixD.Malformed($"{name} {n}");
     }
 
     /// <summary>Runs an option in the current life, as a player's choice does. False when it is missing or refused.</summary>

@@ -1,6 +1,6 @@
 namespace Ostravine.Simulation;
 
-/// <summary>One run or preview of an option: rolls its judgement and its chances, and keeps the items that come through.</summary>
+/// <summary>One run or preview of an option: rolls its judgement and its chances, and keeps the items that pass.</summary>
 internal sealed class OptionRoll(EventOneD owner, int option, bool isRun, int level, EventPassD? outcome)
 {
     private readonly List<int> taken = [];
@@ -89,8 +89,9 @@ internal sealed class OptionRoll(EventOneD owner, int option, bool isRun, int le
         {
             if (Tables.Events.getD4Name(key)?.CanDo4MaxTime() == false)
                 continue;
+            string chance = Formula.Text(percentages[item]);
             bool won = Calculate.getIsEventA_Rand(
-                owner.name, $"{Label}_{key}_{item}", Words.None, Formula.Text(percentages[item]), "1", level, key, isRun, outcome, "0");
+                owner.name, $"{Label}_{key}_{item}", Words.None, chance, "1", level, key, isRun, outcome, "0");
             if (!won && isRun)
                 continue;
             if (codes[item] == EffectCode.Gain && (values[item] > 0 || key == Words.None))
@@ -107,7 +108,8 @@ internal sealed class OptionRoll(EventOneD owner, int option, bool isRun, int le
     {
         var shownKeys = PartList.Names(judgedKeys) is [var key, ..] ? taken.ConvertAll(_ => key) : null;
         var shownValues = PartList.Numbers(thresholds) is [var value, ..] ? taken.ConvertAll(_ => value) : null;
-        return new(shownKeys, shownValues, null, outcomeTypes is null ? null : Taken(outcomeTypes), takenChances, owner.name, false)
+        var takenTypes = outcomeTypes is null ? null : Taken(outcomeTypes);
+        return new(shownKeys, shownValues, null, takenTypes, takenChances, owner.name, false)
         {
             isSuc = succeeded,
             r_rand4UnLvSum = SumFlag,

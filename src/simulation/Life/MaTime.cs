@@ -68,7 +68,7 @@ public partial class MaTime
         return false;
     }
 
-    /// <summary>Picks an event, moves the date and shows the event. True when time moved and nothing waits for the player.</summary>
+    /// <summary>Picks an event, moves the date and shows the event. True when time moved and nothing was shown.</summary>
     public bool NextDay(int day)
     {
         if (isPause)

@@ -22,7 +22,8 @@ public partial class SaveData
         SaveToDisk4Compress(ref text, fileName ?? DefaultName, false);
     }
 
-    public static void SaveToDisk4Compress(ref string text, string name, bool isCompress) => Storage.Write(getSavePath(name), text);
+    public static void SaveToDisk4Compress(ref string text, string name, bool isCompress) =>
+        Storage.Write(getSavePath(name), text);
 
     /// <summary>The stored life; null when it cannot be read.</summary>
     public static SaveData? Load(string? n = null)

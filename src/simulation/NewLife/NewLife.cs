@@ -27,7 +27,8 @@ public static class NewLife
     {
         if (talent.add_name == Words.Cultivation)
             character.AddDicNum(Words.Cultivation, CultivationHeadStart);
-        else if (Tables.Package.isEdit && talent.add_v != 0 && Tables.Properties.getD4Name(talent.add_name) is { is_rand: false } row)
+        else if (Tables.Package.isEdit && talent.add_v != 0
+            && Tables.Properties.getD4Name(talent.add_name) is { is_rand: false } row)
             character.AddDicNum(row.name, talent.add_v);
     }
 }

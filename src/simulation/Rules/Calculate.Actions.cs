@@ -1,6 +1,6 @@
-using ActionMenu = System.Collections.Generic.Dictionary<string, System.Collections.Generic.List<Ostravine.Simulation.Show4Practice>>;
-
 namespace Ostravine;
+
+using ActionMenu = Dictionary<string, List<Show4Practice>>;
 
 public partial class Calculate
 {
@@ -95,15 +95,20 @@ public partial class Calculate
 
     private static IEnumerable<Show4Practice> Entries(ActionMenu menu) => menu.Values.SelectMany(entries => entries);
 
-    private static int PracticeId(Show4Practice entry) => int.TryParse(Tables.Practice.getD4Name(entry.name)?.id, out int id) ? id : 0;
+    private static int PracticeId(Show4Practice entry) =>
+        int.TryParse(Tables.Practice.getD4Name(entry.name)?.id, out int id) ? id : 0;
 
     private static void Print(ActionMenu menu)
     {
         foreach (var (group, entries) in menu)
-            entries.ForEach(entry => G_Fun.Print($"{entry.name} t-{entry.type} f-{entry.failed} k-{group} ck-{entry.can.getCK_S()}"));
+        {
+            foreach (var entry in entries)
+                G_Fun.Print($"{entry.name} t-{entry.type} f-{entry.failed} k-{group} ck-{entry.can.getCK_S()}");
+        }
     }
 
-    private static void CheckUpgrade(CanDoS_C result, MP_Data pd, JobTypeDataOneD upgrade, bool pays, bool shows, bool checksLevel)
+    private static void CheckUpgrade(
+        CanDoS_C result, MP_Data pd, JobTypeDataOneD upgrade, bool pays, bool shows, bool checksLevel)
     {
         string job = upgrade.getTypeN();
         var current = new getPD_LV_Pass();

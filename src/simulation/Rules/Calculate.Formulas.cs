@@ -2,9 +2,9 @@ namespace Ostravine;
 
 public partial class Calculate
 {
-    /// <summary>Works out every formula in a "~" list for the current character; one that fails is logged and counts as 0.</summary>
+    /// <summary>Works out the formulas of a "~" list for the current character; one that fails is logged and is 0.</summary>
     public static string? getV4Cal(string? s) =>
-        string.IsNullOrEmpty(s) ? null : string.Join('~', s.Split('~').Select(part => Formula.Text(new Formula(part).ValueOrZero())));
+        PartList.Formulas(s) is { } parts ? string.Join('~', parts.Select(part => Formula.Text(part.ValueOrZero()))) : null;
 
     /// <summary>The value of a formula for the current character, boxed.</summary>
     public static object CalStringPD_Fun(string formula) => new Formula(formula).Evaluate(SaveData.GI().m_oPlayer.Total);

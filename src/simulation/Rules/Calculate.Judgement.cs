@@ -30,7 +30,7 @@ public partial class Calculate
         return rate;
     }
 
-    /// <summary>Judges option <paramref name="a"/> of event <paramref name="n"/> for the current character, afresh each time.</summary>
+    /// <summary>Judges option <paramref name="a"/> of event <paramref name="n"/> for the current character.</summary>
     /// <param name="event_n">The event of which a success counts a run.</param>
     /// <param name="isRun">Record the outcome in the life.</param>
     public static bool getIsEventA_Rand(

@@ -10,7 +10,7 @@ public partial class Calculate
 
     public static int getDefaultJJ_YZ() => default_jj_yazhi;
 
-    /// <summary>The one door through which content changes a character. A name that is an event is returned, to be shown.</summary>
+    /// <summary>The one door through which content changes a character. An event it names is returned, to be shown.</summary>
     public static EventOneD? AddPD_Num(MP_Data pd, string k, int v, string? from_n = null, AddPD_NumGo? add_g = null)
     {
         bool applies = add_g is not { isFlush: false };

@@ -51,7 +51,8 @@ public partial class CanDoS_C
         string derived = pass.jj_rate == 0
             ? $"{title}:{rate}%={Formula.Text(total)}/{(int)r.r_v}"
             : Suppression(title, rate, pass.jj_rate);
-        return $"{title}:" + Expain4CB.toCBString(ExplianE.自定义, SuccessRate, $"{rate}%", Expain4CB.encodeExplain(asked + derived));
+        string explanation = Expain4CB.encodeExplain(asked + derived);
+        return $"{title}:" + Expain4CB.toCBString(ExplianE.自定义, SuccessRate, $"{rate}%", explanation);
     }
 
     private static string Suppression(string title, int rate, double realmRate) =>

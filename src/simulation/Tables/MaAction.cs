@@ -20,7 +20,7 @@ public class MaAction : GIC
     public P_Action GetJob() => new()
     {
         name = MultiLang.S(Words.Job),
-        dic_a = Tables.Jobs.getDic().Keys.ToDictionary(job => job, job => new P_Action { name = MultiLang.S(job), e = ActionE.选择 }),
+        dic_a = Tables.Jobs.getDic().Keys.ToDictionary(job => job, Leaf),
     };
 
     /// <summary>The root of the tree.</summary>
@@ -45,4 +45,6 @@ public class MaAction : GIC
                 list?.Add(child);
         }
     }
+
+    private static P_Action Leaf(string job) => new() { name = MultiLang.S(job), e = ActionE.选择 };
 }

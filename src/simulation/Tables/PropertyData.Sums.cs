@@ -1,6 +1,6 @@
-using Provenance = System.Collections.Generic.Dictionary<string, System.Collections.Generic.List<Ostravine.Simulation.MP_FromC>>;
-
 namespace Ostravine.Simulation;
+
+using Provenance = Dictionary<string, List<MP_FromC>>;
 
 public partial class PropertyData
 {
