@@ -11,7 +11,7 @@ public class NewLifeTests
     [InlineData(0, "lv:0", false, 0)]
     [InlineData(6, "huchi:['1','2','3','4','5','6']", false, 1)]
     [InlineData(6, "huchi:['1','2','3','4','5','6']", true, 6)]
-    public void The_offer_depends_on_rarity_rivals_and_the_games_maker(int talents, string members, bool isPlayerMade, int offered)
+    public void The_offer_depends_on_rarity_rivals_and_maker(int talents, string members, bool isPlayerMade, int offered)
     {
         var rows = Enumerable.Range(1, talents).Select(id => $"{{id:'{id}',name:'t{id}',{members}}}");
         using var world = new World { Talents = [.. rows] };
