@@ -1,0 +1,91 @@
+namespace Ostravine.Editor;
+
+public sealed partial class EditEvent
+{
+    /// <summary>The window that last had all events checked.</summary>
+    public static Node? m_sLastCheckEvent { get; private set; }
+
+    /// <summary>The event at which that check stopped.</summary>
+    public static EventOneD? m_sLastCheckOneD { get; private set; }
+
+    /// <summary>Checks an event strictly, and shows the author what is wrong with it.</summary>
+    public static bool CheckOneEvent(EventOneD e, Action? ok = null, string? okS = null)
+    {
+        // The rows do not keep the type codes up to date, so they are made anew.
+        e.fix_type = null;
+        try
+        {
+            e.Init(isCheck: true);
+            return true;
+        }
+        catch (InvalidDataException flaw)
+        {
+            ShowOnlyClickWin(flaw.Message, ok, okS);
+            return false;
+        }
+    }
+
+    /// <summary>Checks the stored events up to the first that fails, and offers to open that one.</summary>
+    public static bool CheckAllEvent(Node window)
+    {
+        m_sLastCheckEvent = window;
+        foreach (var stored in Tables.Events.getDic().Values)
+        {
+            m_sLastCheckOneD = stored;
+            if (!CheckOneEvent(stored, EventTZ, "跳转报错事件"))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Opens the event that failed the last check.</summary>
+    public static void EventTZ()
+    {
+        if (m_sLastCheckOneD is { } failed && m_sLastCheckEvent is { IsAlive: true } window)
+            UIManage.GI()?.ShowEventTZ(failed.name, window);
+    }
+
+    /// <summary>A detached editor for an event that failed a check, as the window system asks for one.</summary>
+    public static Node ForFailedEvent(EventOneD failed, Node from)
+    {
+        var editor = Template().Require<EditEvent>();
+        editor.SetD(failed, from, saved =>
+        {
+            // The browser lists the event as it was, and must not open that version again.
+            if (saved && from.Get<EditEvent>() is { } opener)
+                opener.setIsSave(true);
+            else if (saved)
+                EditE_Filter.GI()?.AftSaveFlushWin(change: true);
+        });
+        return editor.Node;
+    }
+
+    /// <summary>Makes the copy an event of the chosen kind, and checks it.</summary>
+    public bool CheckEvent()
+    {
+        string? objection = last_type switch
+        {
+            OptionKind when m_oEventD.action is not { Count: > 1 } => $"{m_oEventD.name} 选项事件需填写2个选项",
+            JudgementKind when m_oEventD.rand_k is null => "判断事件至少添加一个判断条件",
+            _ => null,
+        };
+        if (objection is not null)
+        {
+            ShowOnlyClickWin(objection);
+            return false;
+        }
+
+        if (last_type != OptionKind)
+            m_oEventD.DropSecondOption();
+        if (last_type == DefaultKind && m_oEventD.rand_k is not null)
+            KeepOnlyShownRewards();
+        return CheckOneEvent(m_oEventD);
+    }
+
+    // No row of the default kind shows a judgement or the rewards of its failure, so neither may outlive the change of kind.
+    private void KeepOnlyShownRewards()
+    {
+        DropJudgement();
+        list_type.Single(row => row.m_o_etd.get_set_d.tag == RowTags.Rewards).Save();
+    }
+}

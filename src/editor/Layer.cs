@@ -1,3 +1,0 @@
-namespace Ostravine.Editor;
-
-internal static class Layer;

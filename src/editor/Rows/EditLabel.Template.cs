@@ -1,0 +1,35 @@
+namespace Ostravine.Editor;
+
+public sealed partial class EditLabel
+{
+    // Cells stand 100 apart. Without a judge list the value takes its cell too, so the columns line up in every row.
+    private const float CellWidth = 96;
+
+    public static Node Template()
+    {
+        var key = new TextField(width: 252) { FontSize = Theme.CaptionSize }.At(30, 0);
+        var judge = new Dropdown(CellWidth) { FontSize = Theme.CaptionSize, Items = [.. EditType.ComparisonSymbols] };
+        var value = new TextField("0", 100 + CellWidth) { FontSize = Theme.CaptionSize, Text = "1", Align = Align.Center };
+        var delete = Theme.IconButton(Sprites.Delete).Sized(72, Theme.TapSize).At(410, 0);
+        delete.Label.Color = Theme.FaintInk;
+        var jump = new Button { FontSize = Theme.CaptionSize }.Sized(104, Theme.TapSize).At(510, 0);
+
+        var root = new Node { Children = [key, judge, value.At(260, 0)] };
+        var subRow = root.Add(new EditLabel
+        {
+            m_oInput = key,
+            m_oNumInput = value,
+            m_oPop = new PopupList(key),
+            m_oPanDuan = judge,
+            m_oDel = root.AddBtn(delete),
+            m_oTiaoZhuan = root.AddBtn(jump),
+        });
+        key.Changed = subRow.OnInputChanged;
+        key.Submitted = subRow.OnInputSumbit;
+        key.FocusChanged = subRow.OnKeyFocusChanged;
+        value.Changed = subRow.OnInputNumChanged;
+        judge.Picked = subRow.OnPanDuanPopChanged;
+        subRow.m_oPop.Picked = subRow.OnPopChanged;
+        return root;
+    }
+}
