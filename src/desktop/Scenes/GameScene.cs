@@ -1,4 +1,5 @@
 using Ostravine.Ads;
+using Ostravine.Editor;
 using Ostravine.Screens;
 using Ostravine.Simulation;
 
@@ -20,6 +21,7 @@ internal static class GameScene
             {
                 m_oParent = popUps,
                 m_oMainUI = screens,
+                m_oEditEventOne = EditEvent.ForFailedEvent,
             });
         return new Node(Load_KV.getGameSceneN()).Holding(managers, SoundMa.Template(), screens, popUps, ClickEffect.Template());
     }
