@@ -4,10 +4,10 @@ namespace Ostravine.Screens;
 internal static class LifeLayout
 {
     public const float Width = 672;
-    public const float Gap = 16;
+    public const float Gap = 14;
 
-    public const float TopBarTop = 616;
-    public const float FeedBottom = -376;
+    public const float TopBarTop = 620;
+    public const float FeedBottom = -400;
 
     public const float AdvanceY = -470;
     public const float AdvanceHeight = 100;

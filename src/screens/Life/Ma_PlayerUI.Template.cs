@@ -4,12 +4,16 @@ public partial class Ma_PlayerUI
 {
     private const float NotchDrop = 24;
     private const float HillsY = -440;
+    private const float HillsHeight = 220;
 
-    private const float PanelTop = 560;
-    private const float PanelHeight = 1120;
+    private const float PanelTop = 496;
+    private const float PanelHeight = 1026;
     private const float PanelViewWidth = 632;
-    private const float PanelViewHeight = 976;
-    private const float PanelViewY = -44;
+    private const float PanelViewHeight = 872;
+    private const float PanelViewY = -54;
+
+    /// <summary>They rise in the room that a tall screen leaves between the feed and the advance area.</summary>
+    private Sprite Hills { get; init; } = null!;
 
     /// <summary>The whole life screen. The control bar sits on the root, so destroying its node removes the screen.</summary>
     public static Node Template()
@@ -17,9 +21,11 @@ public partial class Ma_PlayerUI
         var root = new Node("Life");
         var backdrop = root.AddChild(Theme.Backdrop());
         var bands = root.AddChild(new Node("Bands"));
-        var bottom = bands.AddChild(new Node("Bottom") { Children = [Hills()] });
-        var middle = bands.AddChild(new Node("Middle"));
+        var bottom = bands.AddChild(new Node("Bottom"));
+        var hills = bottom.AddChild(new Sprite(GameArt.DistantHills, Viewport.DesignWidth, 0).At(0, HillsY, Pivot.Bottom));
+        // The top bar starts before the feed, which takes the room that the bar leaves.
         var top = bands.AddChild(new Node("Top"));
+        var middle = bands.AddChild(new Node("Middle"));
         var topBar = top.AddChild(UpMenu.Template()).Require<UpMenu>();
         middle.AddChild(MainMidText.Template(backdrop, topBar));
 
@@ -44,6 +50,7 @@ public partial class Ma_PlayerUI
             m_oPD_SV_W = frame,
             m_oPD_SV_C = dragArea,
             m_oPD_BG = ground,
+            Hills = hills,
             PropertyPanel = bands.AddChild(new Node("Properties") { Active = false, Children = [dim, body, heading] }),
         };
         close.cb = dim.Add(new BtnC()).cb = screen.CloseProperties;
@@ -51,9 +58,6 @@ public partial class Ma_PlayerUI
         // The control bar starts first: the other bands read the game and the life that it sets up.
         return root.With(BottomMenu.Build(bottom, backdrop, screen.OpenProperties), screen);
     }
-
-    // A tall screen uncovers more of them between the feed and the advance area.
-    private static Sprite Hills() => new Sprite(GameArt.DistantHills, Viewport.DesignWidth, 200).At(0, HillsY, Pivot.Bottom);
 
     private static Node PanelHeading(out BtnC close)
     {
@@ -76,6 +80,8 @@ public partial class Ma_PlayerUI
         m_oP.Y = notch > 0 ? -NotchDrop : 0;
         m_oUP.Y = m_oMidText.Y = m_oPlayer.Y = extra;
         m_oBottom.Y = -extra;
+        Hills.Height = Math.Min(HillsHeight, 1.5f * extra + 30);
+        Hills.Active = Hills.Height > HillsHeight / 3;
         m_oSV_ShowP.Y = extra / 2 * 2;
 
         m_oPD_SV_W.Height = PanelHeight + growth;

@@ -2,8 +2,7 @@ namespace Ostravine.Screens;
 
 public partial class UpMenu
 {
-    // Half a row shows that there are more to scroll to.
-    private const float MostRowsShown = 3.5f;
+    private const int MostRowsShown = 4;
 
     /// <summary>The y of the bar's lower edge, which depends on how many values the game has.</summary>
     internal float Bottom => LifeLayout.TopBarTop - View.Height;
@@ -11,7 +10,8 @@ public partial class UpMenu
     public static Node Template()
     {
         var view = new ScrollView(LifeLayout.Width + 2 * Theme.Padding) { Tappable = true }.At(0, LifeLayout.TopBarTop, Pivot.Top);
-        return new Node("TopBar") { Children = [view], Components = [new UpMenu { m_oOne = UpMenuOne.Template, View = view }] };
+        var hills = new Sprite(GameArt.DistantHills, Viewport.DesignWidth, 150) { Alpha = 0.7f }.At(0, 632, Pivot.Top);
+        return new Node("TopBar").Holding(hills, view).With(new UpMenu { m_oOne = UpMenuOne.Template, View = view });
     }
 
     private void FitToRows() => View.Height = Math.Min(MostRowsShown, (list_one.Count + Columns - 1) / Columns) * RowHeight;

@@ -3,7 +3,7 @@ namespace Ostravine.Screens;
 /// <summary>One cell of the top bar.</summary>
 public class UpMenuOne : Component
 {
-    private const float TextWidth = 148;
+    private const float TextWidth = 154;
     private const float TextGap = 8;
     private const float HalfLine = 12;
 
@@ -16,17 +16,19 @@ public class UpMenuOne : Component
     public static Node Template()
     {
         var cell = new Widget(TextWidth, 50) { Name = "Cell" };
-        return cell.With(new UpMenuOne { m_oK = cell.AddChild(Text(Theme.FaintInk)), m_oV = cell.AddChild(Text(Theme.Ink)) });
+        var key = cell.AddChild(Text(Theme.Main));
+        key.Face = FontFace.Heading;
+        return cell.With(new UpMenuOne { m_oK = key, m_oV = cell.AddChild(Text(Theme.Ink)) });
     }
 
     public void set(string key, string value)
     {
         m_oK.Text = key;
         m_oV.Text = value;
-        if (!FitsOneLine(Theme.CaptionSize, Theme.BodySize) && !FitsOneLine(Theme.SmallestSize, Theme.SmallestSize))
+        if (!FitsOneLine(26, Theme.BodySize) && !FitsOneLine(Theme.SmallestSize, Theme.SmallestSize))
         {
-            m_oK.At(-TextWidth / 2, HalfLine);
-            m_oV.At(-TextWidth / 2, -HalfLine);
+            m_oK.At(-m_oK.Width / 2, HalfLine);
+            m_oV.At(-m_oV.Width / 2, -HalfLine);
         }
     }
 
@@ -38,8 +40,9 @@ public class UpMenuOne : Component
     private bool FitsOneLine(float keySize, float valueSize)
     {
         (m_oK.FontSize, m_oV.FontSize) = (keySize, valueSize);
-        m_oK.At(-TextWidth / 2, 0);
-        m_oV.At(m_oK.X + m_oK.Width + TextGap, 0);
-        return m_oV.X + m_oV.Width <= TextWidth / 2;
+        float width = m_oK.Width + TextGap + m_oV.Width;
+        m_oK.At(-width / 2, 0);
+        m_oV.At(width / 2 - m_oV.Width, 0);
+        return width <= TextWidth;
     }
 }

@@ -2,9 +2,9 @@ namespace Ostravine.Screens;
 
 public partial class MainMidTextOne
 {
-    private const float AgeRight = -242;
-    private const float MarkX = -228;
-    private const float TextX = 50;
+    private const float AgeRight = -250;
+    private const float MarkX = -236;
+    private const float TextX = 43;
     private const float TextWidth = 528;
     private const float OptionWidth = 2 * (TextWidth / 2 - OptionX);
     private const float OptionHeight = 64;
@@ -20,7 +20,7 @@ public partial class MainMidTextOne
     {
         const float firstLineY = -(Theme.BodySize + Theme.LineSpacing) / 2;
         var entry = new Widget(LifeLayout.Width - 2 * Theme.Padding) { Name = "Entry", Pivot = Pivot.Top };
-        var age = new Label("", 26) { Face = FontFace.Heading, Color = Theme.Main, MaxWidth = 84, MaxLines = 1, Shrink = true };
+        var age = new Label("", 26) { Face = FontFace.Heading, Color = Theme.Main, MaxWidth = 80, MaxLines = 1, Shrink = true };
         return entry.With(new MainMidTextOne
         {
             m_oTimeL = entry.AddChild(age.At(AgeRight, firstLineY, Pivot.Right)),
@@ -44,6 +44,8 @@ public partial class MainMidTextOne
     {
         for (int lines = 2; lines < MostOptionLines && list_c.Any(option => option.Button.Label.IsCut); lines++)
             list_c.ForEach(option => option.Widget.Height += OptionLineHeight);
+        if (list_c[0].Widget.Height > OptionHeight)
+            list_c.ForEach(option => option.Widget.Height += Theme.Padding);
         return list_c[0].Widget.Height - OptionHeight;
     }
 

@@ -42,7 +42,7 @@ public partial class MainMidTextOne : Component
     {
         m_oE = e;
         IsWaiting = e.getIsWaitEvent();
-        m_oL.Text = e.explain + Tinted(Theme.FaintInk, reward_s);
+        Write(e.explain, Tinted(Theme.FaintInk, reward_s));
         if (e.action is { Count: 2 } options)
             AddOptions(options);
         else
@@ -99,6 +99,14 @@ public partial class MainMidTextOne : Component
     public EventOneD getE() => m_oE;
 
     private static string Tinted(Color color, string? text) => string.IsNullOrEmpty(text) ? "" : UI_Fun.getUILabelString(color, text);
+
+    // A list of changes that runs over the end of a line moves down whole, when that takes no more room.
+    private void Write(string? text, string changes)
+    {
+        m_oL.Text = text + changes;
+        if (changes != "" && BodyText(text + "\n" + changes).LineCount <= m_oL.LineCount)
+            m_oL.Text = text + "\n" + changes;
+    }
 
     private string Answered(string option) => m_oL.Text + "\n\n" + Tinted(Theme.Main, option);
 

@@ -2,7 +2,7 @@ namespace Ostravine.Screens;
 
 public partial class PD_InfoLabel
 {
-    private const float NameWidth = 124;
+    private const float NameWidth = 120;
     private const float WideNameWidth = 200;
 
     /// <summary>Names have one width and values end at their position, so both run down the panel in straight columns.</summary>

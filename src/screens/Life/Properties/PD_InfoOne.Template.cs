@@ -3,7 +3,7 @@ namespace Ostravine.Screens;
 public partial class PD_InfoOne
 {
     /// <summary>The middle of a block, whose origin lies near its left edge because the columns are measured from there.</summary>
-    internal const float MiddleX = 252;
+    internal const float MiddleX = 258;
 
     private const float HeaderWidth = 600;
     private const float HeaderHeight = 76;
@@ -11,10 +11,10 @@ public partial class PD_InfoOne
     public static Node Template()
     {
         const float left = -HeaderWidth / 2;
-        var icon = Theme.Icon("", 36, Theme.Main).At(left + 42, 0);
+        var icon = Theme.Icon("", 36, Theme.Main).At(left + 40, 0);
         var title = new Label("", 30) { Face = FontFace.Heading, MaxWidth = 200, MaxLines = 1, Shrink = true };
         var mark = new Sprite("", 28, 28) { Name = "Help", Color = Theme.Link, TapPadding = new Vector2(14) };
-        var chevron = Theme.Icon(Sprites.Down, 24, Theme.FaintInk).At(-left - 22, 0);
+        var chevron = Theme.Icon(Sprites.Down, 24, Theme.FaintInk).At(-left - 26, 0);
         var sum = PD_InfoLabel.SumTemplate();
         var header = new Button("", ButtonKind.Row) { Name = "Header", SpriteName = Sprites.Well }
             .Sized(HeaderWidth, HeaderHeight)
@@ -39,7 +39,7 @@ public partial class PD_InfoOne
             m_oOneL = PD_InfoLabel.Template,
             m_oInitL = sum.Require<PD_InfoLabel>(),
             m_oGTH = mark.Add(new BtnC()),
-            m_oW = 274,
+            m_oW = 268,
             m_oH = Theme.TapSize,
         };
         block.m_oShowPT.Finished = block.ShowScaleEnd;
