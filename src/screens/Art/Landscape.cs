@@ -15,6 +15,7 @@ internal static class Landscape
     private static readonly Ridge Far = new(3, (90, 250, 95), (630, 290, 100), (270, 170, 100), (470, 200, 85));
     private static readonly Ridge Middle = new(11, (700, 400, 70), (20, 440, 66), (590, 270, 62), (130, 290, 58), (230, 130, 70));
     private static readonly Ridge Near = new(23, (-10, 390, 62), (735, 300, 66), (70, 200, 48));
+    private static readonly Ridge Gorge = new(17, (10, 190, 56), (110, 130, 50), (715, 190, 52), (620, 135, 52));
     private static readonly Ridge Hills = new(5, (70, 150, 90), (600, 180, 95), (250, 100, 90), (450, 120, 75), (710, 110, 60));
 
     /// <summary>The title screen: a moon over the gorge, and the ferry on the river.</summary>
@@ -33,6 +34,21 @@ internal static class Landscape
         Near.Paint(brush, middle + 520, NearInk.WithAlpha(0.88f));
         PaintRiver(brush, middle + 470);
         PaintReeds(brush);
+    }
+
+    /// <summary>The screens before a life: peaks beside the title, and the near bank under the buttons.</summary>
+    public static void Setup(Brush brush)
+    {
+        brush.Stretch(Viewport.DesignWidth, brush.Height * Viewport.DesignWidth / brush.Width);
+        float horizon = 300 + (brush.Height - Viewport.DesignHeight) / 4;
+
+        Sprites.Get(Sprites.Paper)(brush);
+        brush.Place(sky => sky.Wash(FarInk.WithAlpha(0.3f), FarInk.WithAlpha(0)), 0, 0, brush.Width, horizon);
+        brush.Glow(616, horizon - 216, 120, 120, Theme.Card.WithAlpha(0.7f)).Circle(616, horizon - 216, 40, Theme.Card);
+        Gorge.Paint(brush, horizon, FarInk.WithAlpha(0.5f));
+        foreach (var (x, y, width) in new (float, float, float)[] { (500, -258, 30), (540, -236, 22) })
+            brush.Place(bird => bird.Fit(38, 16).Path(Crane, NearInk.WithAlpha(0.6f)), x, horizon + y, width, width / 2, -8);
+        Hills.Paint(brush, brush.Height + 20, MiddleInk.WithAlpha(0.4f));
     }
 
     /// <summary>A faint strip that stands on the bottom edge of its box.</summary>

@@ -1,0 +1,78 @@
+using static Ostravine.Core.MultiLang;
+
+namespace Ostravine;
+
+/// <summary>Composes help texts from the content tables and the living character. Words in them may link to further help.</summary>
+public partial class ExplainMa : GIC
+{
+    private const string Tab = "    ";
+    private const string NextItem = "\n" + Tab;
+
+    /// <summary>The help of a kind on a name. A name that its table lacks gets the head line alone.</summary>
+    public static Expain4Show GetShowE(string name, ExplianE e, MP_Data pd, GetShowE_PassD? pass_d = null)
+    {
+        var help = new Expain4Show { baseS = S(name), e_s = S(e.ToString()), detail = Body(name, e, pd, pass_d) ?? "" };
+        if (e is not (ExplianE.自定义 or ExplianE.初始化))
+            Log.Guard(() => help.detail = Head(name, e, pd) + "\n" + help.detail);
+        return help;
+    }
+
+    public static ExplianE GetE4ActionOrJob(string name) => Tables.Jobs.isJob(name) ? ExplianE.职业 : ExplianE.行动;
+
+    /// <summary>The body of a custom help: the text that its link carried.</summary>
+    public static string? GetShowE4Customize(string name, ExplianE e, MP_Data pd, string? none, GetShowE_PassD? pass_d) =>
+        pass_d?.explain_s;
+
+    /// <summary>Adds to a text whether a higher realm is left to reach.</summary>
+    public static string GetJJ_Explain(string s, MP_Data pd)
+    {
+        int index = (int)(pd.getDicNum(Words.Realm) + 1);
+        // Not the table's own lookup, which answers a missing realm with another one.
+        var next = Tables.Realms.getDic().Values.FirstOrDefault(realm => realm.idx == index);
+        return s + (next is null ? S("境界已达巅峰") : S("下一个境界是", next.jj_s)) + "\n";
+    }
+
+    /// <summary>What an effect would ask, cost and give, as lines with links. The character is not changed.</summary>
+    public static string getShowS(R_FixRetD r, MP_Data pd, string name, string? pre_s, string? pre_part_s)
+    {
+        var lines = new CanDoS_C();
+        r.DoAction(pd, isCal: false, isShowCenterMsg: true, name, lines, new CalRewardPassD { isLC_AddReward = true });
+        return lines.getCK_ShowS(isClick: true, pre_s, pre_part_s);
+    }
+
+    /// <summary>The word for a level, linked to its explanation.</summary>
+    public static string getLV_Explain() => Expain4CB.toCBString(ExplianE.说明, "等级", S("等级"), S("等级说明"));
+
+    public static string GetTabS() => Tab;
+
+    public static string getEnterTabs() => NextItem;
+
+    /// <summary>What stands before the line with an index.</summary>
+    public static string GetPartS(int i) => i == 0 ? "" : "\n";
+
+    private static string? Body(string name, ExplianE kind, MP_Data pd, GetShowE_PassD? pass) => kind switch
+    {
+        ExplianE.属性 => GetShowE4Pro(name, kind, pd),
+        ExplianE.行动 => GetShowE4Practice(name, kind, pd),
+        ExplianE.职业 => GetShowE4Job(name, kind, pd),
+        ExplianE.加成 => GetShowE4Buff(name, kind, pd),
+        ExplianE.事件 => GetShowE4Event(name, kind, pd, null, pass),
+        ExplianE.初始化 => GetShowE4PD_Init(name, kind, pd, null, pass),
+        ExplianE.自定义 => GetShowE4Customize(name, kind, pd, null, pass),
+        _ => null,
+    };
+
+    private static string Head(string name, ExplianE kind, MP_Data pd) => kind switch
+    {
+        ExplianE.属性 when name == Words.Realm => GetJJ_Explain(S(name + "说明"), pd),
+        ExplianE.属性 => S(name + "说明") + "\n",
+        ExplianE.说明 => S(name + "次级说明") + "\n",
+        _ => Expain4CB.toCBString(ExplianE.说明, name, S("简介"), S(name + "说明")),
+    };
+
+    private static string Link(ExplianE kind, string name) => Expain4CB.toCBString(kind, name);
+
+    /// <summary>A heading with its items indented below it.</summary>
+    private static string Section(string heading, params IEnumerable<string> items) =>
+        heading + ":" + string.Concat(items.Select(item => NextItem + item));
+}
