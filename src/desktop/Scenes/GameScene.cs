@@ -29,6 +29,8 @@ internal static class GameScene
     private static MenuManage Switcher() => new()
     {
         m_oStart = StartMenu.Template,
+        m_oSelTF = SelTianFu.Template,
+        m_oJiaDian = SetPointMenu.Template,
         m_oGame = Ma_PlayerUI.Template,
 
         m_oE = MenuWinE.开始,

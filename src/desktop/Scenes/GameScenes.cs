@@ -1,5 +1,6 @@
 using Ostravine.Ads;
 using Ostravine.Screens;
+using Ostravine.Simulation;
 
 namespace Ostravine.Desktop;
 
@@ -28,5 +29,8 @@ public static class GameScenes
     {
         Toast.Sink = text => UIManage.GI()?.ShowCenterText(text);
         G_Report.InputSwitch = isOn => Ui.InputEnabled = isOn;
+        ADS_KV.GrantSkipAds = uses => SelTianFu.AddSkipAdsT(uses, false);
+        Manage.ContentReloaded += SelTianFu.ClearSelTF;
+        Manage.ContentReloaded += UI_Event.Reset;
     }
 }

@@ -17,7 +17,7 @@ public partial class BottomMenu
     public void ShowEnd()
     {
         StopHolding();
-        int ads = 0;
+        int ads = SelTianFu.getFlushAdsT();
         if (revive_t == RevivesNotCounted)
             revive_t = ads / AdsPerRevive;
 
@@ -106,6 +106,7 @@ public partial class BottomMenu
             return;
         }
         Node.Destroy();
+        SelTianFu.ClearSelTF();
         MenuManage.GI()?.ShowWin(MenuWinE.开始);
     }
 
@@ -140,7 +141,7 @@ public partial class BottomMenu
     private void RewardAfterAd(CharacterWin win, Action reward)
     {
         G_Report.GI().DoEvent("Msg_Show", "复活", "GameR");
-        ManageAds.GI()?.LoadAds(false, null, Ended, AdsPlacementE.激励视频);
+        ManageAds.GI()?.LoadAds(false, null, Ended, AdsPlacementE.激励视频, SelTianFu.CanSubSkipAds);
 
         void Ended(bool watched)
         {

@@ -38,7 +38,7 @@ public partial class BottomMenu : GIM
     /// <summary>Makes a new life from the chosen points and talents the current one.</summary>
     public void InitSD()
     {
-        NewLife.Begin([], []);
+        NewLife.Begin(SelTianFu.sel_list_tf, SetPointMenu.dic_get_point);
         if (Game_KV.GI().isTapReview)
         {
             ReviewEdition.Apply(delayYears: !isFixEvent4Tap);
@@ -139,6 +139,7 @@ public partial class BottomMenu : GIM
 
         StartTutorial();
         ScheduleFirstStep();
+        SelTianFu.ClearSaveTF();
         InitSD();
 
         var ended = m_oInitEndCB;
@@ -171,6 +172,9 @@ public partial class BottomMenu : GIM
             area.cb = TapAdvance;
             area.g_press_cb = StartTime4Press;
         }
+        m_oAction1.cb = a1;
+        m_oAction2.cb = a2;
+        m_oMenu.cb = Menu;
         m_oBack.Node.Active = false;
         SpreadButtonRow();
     }

@@ -31,6 +31,7 @@ public sealed partial class StartMenu : TopWinBase
         if (App.Preferences.GetInt("FirstGame") == 0)
         {
             UIManage.GI()?.ShowCenterText("右下角可以关闭音乐");
+            SelTianFu.AddSkipAdsT(1, false);
         }
         PlayOK();
     }

@@ -121,6 +121,7 @@ public class EndingTests
         var game = Game.AtTitle();
         App.Preferences.SetString(GameIndex + "_SelTianFu", $$"""{"flushAdsT":{{adsWatched}}}""");
         Load(events);
+        SelTianFu.AddSkipAdsT(skips, false);
         game.OpenLife();
         return game;
     }

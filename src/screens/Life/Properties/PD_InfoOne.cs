@@ -64,7 +64,7 @@ public partial class PD_InfoOne : Component
         var kind = Tables.Talents.getD4Name(name) is not null ? ExplianE.加成
             : Tables.Jobs.getD4Name(name) is { isJob: true } ? ExplianE.职业
             : ExplianE.属性;
-        Log.Info($"{name} {kind}");
+        BottomMenu.ShowExplain4ActionOrJob(name, widget, kind, null);
     }
 
     /// <summary>Fills the block, and leaves it folded.</summary>
