@@ -34,6 +34,10 @@ public class ServerBenchmarks
         server = GameServer.Start(new ServerOptions(folder) { SampleGame = false });
         firstGame = await Publish(0);
         await Parallel.ForAsync(1, Games, async (game, _) => await Publish(game));
+
+        // The percentile is taken over warm-up runs too, so the compiler must be done before those begin.
+        for (var i = 0; i < 4; i++)
+            await RankingPages();
         milliseconds.Clear();
     }
 
