@@ -41,8 +41,9 @@ public class UpMenuOne : Component
     {
         (m_oK.FontSize, m_oV.FontSize) = (keySize, valueSize);
         float width = m_oK.Width + TextGap + m_oV.Width;
-        m_oK.At(-width / 2, 0);
-        m_oV.At(width / 2 - m_oV.Width, 0);
+        // The name stays put while its value changes, until the value needs its room.
+        m_oK.At(Math.Max(-TextWidth / 2, Math.Min(TextGap - m_oK.Width, TextWidth / 2 - width)), 0);
+        m_oV.At(m_oK.X + width - m_oV.Width, 0);
         return width <= TextWidth;
     }
 }
