@@ -10,7 +10,7 @@ public partial class BottomMenu : ILateUpdate
     private IReadOnlyList<Button> ButtonRow { get; init; } = [];
 
     /// <summary>Builds the bar's buttons into <paramref name="band"/>. The component itself belongs on the screen's root.</summary>
-    internal static BottomMenu Build(Node band, Widget blankSpace, Action openProperties)
+    internal static BottomMenu Build(Node band, Action openProperties, params Widget[] blankSpaces)
     {
         var advance = new Button("", ButtonKind.Main)
         {
@@ -18,6 +18,9 @@ public partial class BottomMenu : ILateUpdate
             Size = new Vector2(Width, AdvanceHeight),
             Label = { Face = FontFace.Heading, FontSize = Theme.HeadingSize, LetterSpacing = 8 },
         };
+
+        // A tap that just misses a small button must not cost a year.
+        band.AddChild(new Widget(Viewport.DesignWidth, 2 * ButtonRowHeight) { Name = "RowGround", Y = ButtonRowY, Tappable = true });
         var action1 = band.AddBtn(Small("Action1"));
         var action2 = band.AddBtn(Small("Action2"));
         var properties = band.AddBtn(Small("Properties", "属性"));
@@ -28,7 +31,7 @@ public partial class BottomMenu : ILateUpdate
         return new BottomMenu
         {
             m_oStartC = band.AddBtn(advance.At(0, AdvanceY)),
-            BlankSpace = blankSpace.Add(new BtnC()),
+            BlankSpaces = [.. blankSpaces.Select(space => space.Add(new BtnC()))],
             m_oAction1 = action1,
             m_oAction2 = action2,
             m_oMenu = menu,

@@ -23,7 +23,7 @@ public partial class BottomMenu : GIM
     public required BtnC m_oStartC { get; init; }
 
     /// <summary>The blank space in and around the feed, which advances too.</summary>
-    public required BtnC BlankSpace { get; init; }
+    public required IReadOnlyList<BtnC> BlankSpaces { get; init; }
 
     public required BtnC m_oAction1 { get; init; }
     public required BtnC m_oAction2 { get; init; }
@@ -166,7 +166,7 @@ public partial class BottomMenu : GIM
 
     private void BindButtons()
     {
-        foreach (var area in new[] { m_oStartC, BlankSpace })
+        foreach (var area in BlankSpaces.Append(m_oStartC))
         {
             area.isAllCB = false;
             area.cb = TapAdvance;

@@ -27,7 +27,7 @@ public partial class Ma_PlayerUI
         var top = bands.AddChild(new Node("Top"));
         var middle = bands.AddChild(new Node("Middle"));
         var topBar = top.AddChild(UpMenu.Template()).Require<UpMenu>();
-        middle.AddChild(MainMidText.Template(backdrop, topBar));
+        var feed = middle.AddChild(MainMidText.Template(backdrop, topBar)).Require<MainMidText>();
 
         var view = new ScrollView(PanelViewWidth, PanelViewHeight) { Padding = Theme.Padding, Children = [PD_Info.Template()] };
         var frame = Theme.Dialog(LifeLayout.Width, PanelHeight).At(0, PanelTop, Pivot.Top);
@@ -56,7 +56,7 @@ public partial class Ma_PlayerUI
         close.cb = dim.Add(new BtnC()).cb = screen.CloseProperties;
 
         // The control bar starts first: the other bands read the game and the life that it sets up.
-        return root.With(BottomMenu.Build(bottom, backdrop, screen.OpenProperties), screen);
+        return root.With(BottomMenu.Build(bottom, screen.OpenProperties, feed.m_oClickSV_Go, backdrop), screen);
     }
 
     private static Node PanelHeading(out BtnC close)

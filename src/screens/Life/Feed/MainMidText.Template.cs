@@ -13,13 +13,13 @@ public partial class MainMidText
 
     private UpMenu TopBar { get; init; } = null!;
 
-    /// <summary>The feed fills the room under <paramref name="topBar"/>. Taps on its blank space reach what lies behind it.</summary>
+    /// <summary>The feed fills the room under <paramref name="topBar"/>.</summary>
     public static Node Template(Sprite backdrop, UpMenu topBar)
     {
         var placeholder = new Widget(1) { Name = "Placeholder" };
         var card = new Sprite(Sprites.Card, LifeLayout.Width) { Pivot = Pivot.Bottom };
-        var dragArea = new Widget(LifeLayout.Width) { Name = "DragArea", Pivot = Pivot.Bottom };
         var view = new ScrollView(LifeLayout.Width - 2 * CardInset) { Padding = Theme.Padding, Children = [placeholder] };
+        var dragArea = new Widget(LifeLayout.Width) { Name = "DragArea", Pivot = Pivot.Bottom, Scrolls = view };
         var upperEdge = new Node("UpperEdge") { Children = [Fade(Theme.Card, Theme.Card.WithAlpha(0)).At(0, -CardInset, Pivot.Top)] };
         var lowerEdge = Fade(Theme.Card.WithAlpha(0), Theme.Card).At(0, CardInset, Pivot.Bottom);
 

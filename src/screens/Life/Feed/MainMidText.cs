@@ -55,7 +55,7 @@ public partial class MainMidText : GIM, ILifeView
         if (!IsGateOpen)
             return;
         RunOption(text, m_oE);
-        if (!isChoose && G<MainMidText>() is { } feed && !feed.ShowS())
+        if (!isChoose && G<MainMidText>() is { m_oEvent_list.Count: > 0 } feed && !feed.ShowS())
             feed.DoE();
     }
 

@@ -20,11 +20,12 @@ public partial class PD_InfoOne
             .Sized(HeaderWidth, HeaderHeight)
             .At(MiddleX, 0)
             .Holding(icon, title.At(left + 74, 0, Pivot.Left), mark, sum, chevron);
-        var lines = new Node("Lines").At(0, -HeaderHeight / 2 + 4);
+        var holder = new Node("LineHolder");
+        var lines = holder.AddChild(new Node("Lines").At(0, -LineHolderY - HeaderHeight / 2 + 4));
 
         // The slot keeps the block's room in the table while the tutorial has lifted the header away.
         var slot = new Widget(HeaderWidth, HeaderHeight) { Name = "HeaderSlot", X = MiddleX };
-        var root = new Node("Group") { Children = [slot, header, lines] };
+        var root = new Node("Group") { Children = [slot, header, holder] };
 
         // The button hears a tap before the folding does, so it still sees the state before the tap.
         var block = new PD_InfoOne
@@ -35,7 +36,7 @@ public partial class PD_InfoOne
             m_oShowBtn = header.Add(new BtnC()),
             m_oShowPT = header.Add(new Folding { Target = lines, Chevron = chevron }),
             t = lines,
-            m_oOneL_P = root.AddChild(new Node("FirstLine")),
+            m_oOneL_P = holder,
             m_oOneL = PD_InfoLabel.Template,
             m_oInitL = sum.Require<PD_InfoLabel>(),
             m_oGTH = mark.Add(new BtnC()),

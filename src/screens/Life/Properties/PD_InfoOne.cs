@@ -4,6 +4,7 @@ namespace Ostravine.Screens;
 public partial class PD_InfoOne : Component
 {
     private const float FirstColumnX = -20;
+    private const float LineHolderY = -58;
 
     /// <summary>The lines, without the sum line.</summary>
     public readonly List<PD_InfoLabel> d_list_infoL = [];
@@ -29,7 +30,7 @@ public partial class PD_InfoOne : Component
     /// <summary>Holds the lines.</summary>
     public required Node t { get; init; }
 
-    /// <summary>Marks where the lines begin.</summary>
+    /// <summary>Hangs <see cref="t"/> under the header.</summary>
     public required Node m_oOneL_P { get; init; }
 
     /// <summary>The template of a line.</summary>
@@ -84,7 +85,7 @@ public partial class PD_InfoOne : Component
         m_oShowSP_L.Text = MultiLang.S(d.sp_l);
         m_oInitL.Set(d.m_oInitL);
         m_oInitL.isSumL = true;
-        m_oOneL_P.Position = new Vector2(0, -58);
+        m_oOneL_P.Position = new Vector2(0, LineHolderY);
         dic_infoL[m_oShowSP_L.Text] = m_oInitL;
 
         foreach (var (index, line) in d.list_d.Index())

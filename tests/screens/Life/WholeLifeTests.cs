@@ -1,0 +1,110 @@
+using static Ostravine.Screens.Tests.Life.Living;
+
+namespace Ostravine.Screens.Tests.Life;
+
+public class WholeLifeTests
+{
+    [Fact]
+    public void The_first_launch_leads_through_a_whole_life_into_a_new_one()
+    {
+        using var game = Game.AtTitle();
+        game.Tap("开始游戏");
+        game.Answer("好的");
+        SetUpLife(game);
+        Assert.NotNull(game.Host.Playing);
+        game.WaitFor("长按空白处可以自动运行");
+        Assert.NotEmpty(SelTianFu.sel_list_tf);
+        Assert.All(SelTianFu.sel_list_tf, talent => Assert.Contains(talent.name, Character.getBuff().Keys));
+
+        for (int presses = 0; presses < 2000 && game.All<CharacterWin>().Count == 0; presses++)
+        {
+            if (Feed.IsChoiceOpen && Feed.getEventListCount() == 0)
+                game.Choose(Feed.list_one[^1].list_c[presses % 2].Button.Text);
+            else
+                game.Advance();
+        }
+        Assert.True(game.Sees("游戏结束") || game.Sees("游戏通关"));
+        game.Choose("重新开始");
+        game.Choose("确定？");
+        Assert.Null(game.Host.Playing);
+        Assert.Empty(SelTianFu.sel_list_tf);
+
+        game.Tap("开始游戏");
+        SetUpLife(game);
+        Assert.Equal(1, Age);
+        Assert.Equal("0岁", Assert.Single(Feed.list_one).m_oTimeL.Text);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_tutorial_leads_from_its_first_step_to_its_last()
+    {
+        using var game = Game.AtTitle(new() { Settings = ["isUnStartJQ=false"] });
+        game.OpenLife();
+        var tutorial = ZRVK_UI_Ma.GI()!;
+
+        Follow("主界面按钮_行动1");
+        Follow("行动界面_低阶职业");
+        Follow("行动界面_农夫");
+        Follow("人物弹窗按钮_选择行动");
+        Follow("主界面按钮_进行");
+        Assert.True(Feed.list_one.Count > 1);
+
+        game.Choose("属性");
+        Follow("主界面按钮_职业");
+        Follow("主界面按钮_农夫");
+        game.Screenshot("life-help");
+        game.Tap(game.All<WinClickShow>().Single());
+        game.WaitUntil(() => !tutorial.isShowIng());
+        Assert.Null(ZRVK_UI_Ma.GI());
+
+        // Whatever was lifted is back in its place, and answers.
+        game.Choose("职业");
+        game.WaitUntilGone("农夫");
+
+        void Follow(string tag)
+        {
+            game.WaitUntil(() => tutorial.m_oLastOne?.tag == tag, what: tag);
+            game.WaitUntil(() => !tutorial.m_te.IsWriting);
+            game.Frame(1);
+            game.Screenshot("life-tutorial-" + tutorial.m_uIdx);
+            game.TapAt(((Widget)tutorial.m_oLastOne!.one.click_go).WorldBox.Center);
+        }
+    }
+
+    [Fact]
+    public void The_review_edition_delays_the_story_only_for_the_first_life_of_a_process()
+    {
+        using var game = Game.AtTitle();
+        Story.Load([Story.Event("成年", "你成年了。").At(1).With(row => row.id = "12000")]);
+        Game_KV.GI().isTapReview = true;
+        game.OpenLife();
+        Bar.Node.Destroy();
+        game.OpenLife();
+        game.Advance(4);
+
+        Assert.Equal([.. Enumerable.Repeat("这一段时间没有发生什么特别的事情。", 4), "你成年了。"], Entries);
+    }
+
+    [Fact]
+    public void The_real_time_clock_steps_every_three_seconds_but_only_once_it_is_unpaused()
+    {
+        using var game = Live();
+        game.Wait(4);
+        Assert.Equal(1, Age);
+
+        Bar.setPause(false);
+        game.Wait(6.1);
+        Assert.Equal(3, Age);
+    }
+
+    private static void SetUpLife(Game game)
+    {
+        game.WaitOutToasts();
+        foreach (var talent in game.All<TianFuSP>().Take(3))
+            game.Tap(talent);
+        game.Choose("下一步");
+        game.Choose("随机分配");
+        game.Choose("开始人生");
+    }
+}
