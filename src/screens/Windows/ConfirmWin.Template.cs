@@ -2,8 +2,8 @@ namespace Ostravine.Screens;
 
 public partial class ConfirmWin
 {
-    private const float CardWidth = 620;
-    private const float TextWidth = 512;
+    private const float CardWidth = 644;
+    private const float TextWidth = 544;
     private const float ButtonsY = -150;
     private const float TextBottom = -84;
     private const float CardBottom = -232;

@@ -16,6 +16,8 @@ internal sealed class TopPlacement(Func<Sprite> makeStrip) : Component
         OnResize();
     }
 
+    protected override void Start() => OnResize();
+
     protected override void OnResize()
     {
         float lift = UIManage.getFixH();

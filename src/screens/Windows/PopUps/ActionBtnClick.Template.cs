@@ -22,6 +22,6 @@ public partial class ActionBtnClick
     {
         Button.Kind = isConfim ? ButtonKind.Danger : win.list_b.Count == 1 ? ButtonKind.Main : ButtonKind.Secondary;
         m_oGTH.Color = Button.Label.Color;
-        m_oGTH.X = Button.Label.X - Button.Label.Width / 2 - 26;
+        m_oGTH.Position = Button.Label.Position - new Vector2(Button.Label.Width / 2 + 26, 0);
     }
 }

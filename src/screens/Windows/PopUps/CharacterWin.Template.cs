@@ -22,8 +22,9 @@ public partial class CharacterWin
     {
         var root = new Node(nameof(CharacterWin));
         var background = root.AddChild(Theme.Dim()).Add(new CharacterBGClick());
-        var frame = root.AddBtn(Theme.Dialog(CardWidth + 2 * FrameWidth, 0));
-        var card = root.AddChild(new Sprite(PaintHills, CardWidth, CardHeight) { Name = "Card" });
+        var frame = root.AddBtn(Theme.Dialog(CardWidth + 2 * FrameWidth, 0).At(0, 0, Pivot.Bottom));
+        frame.Node.AddChild(Ornaments.Hills(frame.Widget.Width - 24, 150).At(0, 12));
+        var card = root.AddChild(new Sprite("", CardWidth, CardHeight) { Name = "Card" });
         var heading = root.AddChild(new Node("Heading"));
         var title = heading.AddChild(Theme.Heading().At(0, TitleY));
         title.AddChild(new Sprite(Sprites.Flourish, 400, 12).At(0, -42));
@@ -41,7 +42,7 @@ public partial class CharacterWin
             m_oTouXiangSp = heading.AddChild(new Sprite("", 72, 72).At(0, TitleY)),
             m_oAutoSel = heading.AddBtn(toggle.Sized(128, Theme.TapSize).At(220, TitleY)),
             m_oSV_Box = heading.AddChild(new TextWell(text, TextWidth).With(new BtnC())),
-            m_oInput = root.AddChild(new TextField(width: 340) { Align = Align.Center }),
+            m_oInput = root.AddChild(new TextField(width: 340)),
             m_oActionBtnGo = ActionBtnClick.Template,
         });
     }
@@ -53,9 +54,6 @@ public partial class CharacterWin
     }
 
     protected override void OnResize() => FitCard();
-
-    private static void PaintHills(Brush brush) =>
-        brush.Place(Sprites.Get(GameArt.DistantHills), 0, brush.Height - 130, brush.Width, 130);
 
     private void KeepTitleClearOfCorners()
     {
@@ -78,7 +76,7 @@ public partial class CharacterWin
             m_oSV_Box.ShrinkInto(room);
             m_oSV_Box.Place(m_oLabel.Y, room);
         }
-        frame.Widget.At(0, m_oBG.Y).Height = m_oBG.Height + 2 * FrameWidth;
+        frame.Widget.At(0, m_oBG.Y - m_oBG.Height / 2 - FrameWidth).Height = m_oBG.Height + 2 * FrameWidth;
         Node.Y = -m_oBG.Y;
     }
 

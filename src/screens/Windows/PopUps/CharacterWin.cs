@@ -36,7 +36,7 @@ public sealed partial class CharacterWin : Component
     /// <summary>Hidden until the opener shows it. Further fields go beside it, under the window's own node.</summary>
     public required TextField m_oInput { get; init; }
 
-    /// <summary>The card. It hugs the content unless the opener gives it a height.</summary>
+    /// <summary>The card, inside its frame. It hugs the content unless the opener gives it a height.</summary>
     public required Sprite m_oBG { get; init; }
 
     public required CharacterBGClick m_oBGClick { get; init; }

@@ -24,6 +24,7 @@ public partial class WinClickShow
         var tab = body.AddChild(new Sprite(PaintTab, 0, TabHeight));
         var strip = body.AddChild(new Sprite(Sprites.Card, CardWidth, 88) { Pivot = Pivot.Top });
         var card = body.AddChild(new Sprite(Sprites.Sheet, CardWidth, LeastHeight));
+        card.AddChild(Ornaments.Hills(CardWidth - 8, 90));
         var title = body.AddChild(Theme.Heading(maxWidth: TextWidth).At(0, 0, Pivot.Top));
         (title.FontSize, title.LineSpacing) = (30, 15);
         title.AddChild(new Sprite(Sprites.Flourish, TextWidth, 12).At(0, -54));
@@ -58,6 +59,7 @@ public partial class WinClickShow
         float edge = BGSprite.Height / 2;
         well.Place(m_oContentL.Y, m_oContentL.Y + edge - Theme.Padding);
         TZSprite.Y = -edge;
+        BGSprite.Children[0].At(0, 8 - edge).Active = m_oContentL.Y - m_oContentL.Height > 90 - edge;
 
         var tab = (Sprite)m_oTypeL.Parent!;
         (tab.Active, tab.Width) = (m_oTypeL.Text != "", m_oTypeL.Width + 2 * Theme.Padding);

@@ -1,0 +1,57 @@
+namespace Ostravine.Screens.Tests;
+
+public class ControlTests
+{
+    [Theory]
+    [InlineData(true, true, "down up all plain")]
+    [InlineData(false, true, "down up all object")]
+    [InlineData(true, false, "down up plain")]
+    public void AButtonRunsTheSharedHookAndThenOneOfItsCallbacks(bool hasPlain, bool takesPart, string expected)
+    {
+        using var player = new Player();
+        List<string> calls = [];
+        BtnC.SetAllCB(() => calls.Add("all"));
+        player.Show(new Button("按钮").With(new BtnC
+        {
+            cb = hasPlain ? () => calls.Add("plain") : null,
+            g_cb = _ => calls.Add("object"),
+            g_press_cb = (_, down) => calls.Add(down ? "down" : "up"),
+            isAllCB = takesPart,
+        }));
+
+        player.Tap("按钮");
+
+        Assert.Equal(expected, string.Join(' ', calls));
+    }
+
+    [Fact]
+    public void APressedControlSwellsUntilItIsReleasedAndTheSwellingIsOver()
+    {
+        using var player = new Player();
+        var button = player.Show(new Button("按钮").With(new M_UIButtonScale()));
+
+        player.Tap(button);
+        Assert.InRange(button.Scale.X, 1.001f, 1.049f);
+        player.Wait(0.1);
+        Assert.Equal(1, button.Scale.X);
+
+        player.Send(new PointerDown(Vector2.Zero));
+        player.Wait(1);
+        Assert.Equal(1.05f, button.Scale.X);
+        player.Send(new PointerUp(Vector2.Zero));
+        Assert.Equal(1, button.Scale.X);
+    }
+
+    [Fact]
+    public void AHandleOutsideAViewDragsIt()
+    {
+        using var player = new Player();
+        var view = player.Show(new ScrollView(200, 200).At(-200, 0).Holding(new Widget(200, 900)));
+        var handle = new M_UIDragScrollView { draggablePanel = view };
+
+        player.Drag(player.Show(new Widget(100, 400).At(200, 0).With(handle)), upwards: 150);
+
+        Assert.InRange(view.Scrolled, 100, 150);
+        Assert.Equal("v", handle.touch_type);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Ostravine.Screens.Tests;
+
+public class DialogTests
+{
+    private static readonly Vector2 Background = new(0, 600);
+
+    [Theory]
+    [InlineData("确定", true, "ok closed")]
+    [InlineData("取消", true, "cancel closed")]
+    [InlineData(null, true, "closed")]
+    [InlineData(null, false, "")]
+    public void EachWayOutRunsItsOwnCallbacks(string? button, bool backgroundCloses, string expected)
+    {
+        using var game = Game.AtTitle();
+        List<string> calls = [];
+        ConfirmWin.SetAllCB(() => calls.Add("closed"));
+        UIManage.GI()!.ShowConfirmWin("要走吗", () => calls.Add("ok"), () => calls.Add("cancel"), isBGClickClose: backgroundCloses);
+        game.Frame();
+
+        game.TapAt(button is null ? Background : game.Aim(button));
+
+        Assert.Equal(expected, string.Join(' ', calls));
+        Assert.Equal(expected == "", game.Sees("要走吗"));
+    }
+
+    [Fact]
+    public void TheNewestDialogWinsAndMayBeOpenedByTheLastOnesAnswer()
+    {
+        using var game = Game.AtTitle();
+        var layer = UIManage.GI()!;
+        layer.ShowConfirmWin("第一问", () => Assert.Fail(), () => Assert.Fail());
+        game.Frame();
+        layer.ShowConfirmWin("第二问", () => layer.ShowConfirmWin("第三问", null, okS: "好的", OnlyOk: true));
+        game.Frame();
+        Assert.False(game.Sees("第一问"));
+
+        game.Tap("确定");
+
+        var dialog = Assert.Single(game.All<ConfirmWin>());
+        Assert.Equal(("第三问", "好的", 0, false), (dialog.m_oTitleL.Text, dialog.m_oOK_L.Text, dialog.m_oOk.X, dialog.m_oCancel.Active));
+    }
+
+    [Fact]
+    public void ToastsTakeTurnsByTheirLinesAndLiveTwoSeconds()
+    {
+        using var game = Game.AtTitle();
+        string[] texts = ["一行", "甲\n乙\n丙", "末尾"];
+        var seen = texts.ToDictionary(text => text, _ => new List<double>());
+        double start = App.Time;
+
+        Array.ForEach(texts, Toast.Show);
+        while (App.Time < start + 5)
+        {
+            game.Frame();
+            foreach (string text in texts.Where(game.Sees))
+                seen[text].Add(App.Time - start);
+        }
+
+        Assert.Equal([(0, 2), (0.5, 2.5), (2, 4)], texts.Select(text => (Math.Round(seen[text][0], 1), Math.Round(seen[text][^1], 1))));
+        Assert.Empty(UIManage.GI()!.m_oCloneCenterL);
+    }
+
+    [Fact]
+    public void TheRatingStartsAtFiveAndIsReportedOnlyByOk()
+    {
+        using var game = Game.AtTitle();
+        List<int> scores = [];
+        List<BtnC> Open()
+        {
+            UIManage.GI()!.ShowScoreRate(scores.Add);
+            game.Frame();
+            return Assert.Single(game.All<ScoreRate>()).sr_list;
+        }
+
+        Open();
+        game.TapAt(Background);
+        Open();
+        game.Tap("确定");
+        var stars = Open();
+        game.Tap(stars[2]);
+        Assert.Equal([Color.White, Color.White, Color.White, Color.Black, Color.Black], stars.Select(star => star.Widget.Color));
+        game.Tap("确定");
+
+        Assert.Equal([5, 3], scores);
+    }
+
+    [Fact]
+    public void AStoryIsCompletedByTheFirstTapAndClosedByTheSecond()
+    {
+        using var game = Game.AtTitle();
+        int continued = 0;
+        UIManage.GI()!.ShowContinueWin(WindowGallery.Prose(200), () => continued++);
+        game.Frame();
+
+        game.Tap("继续");
+        Assert.Equal(0, continued);
+        game.Tap("开始确定");
+
+        Assert.Equal(1, continued);
+        Assert.Empty(game.All<ContinuePlot>());
+    }
+}

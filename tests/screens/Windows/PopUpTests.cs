@@ -1,0 +1,90 @@
+namespace Ostravine.Screens.Tests;
+
+public class PopUpTests
+{
+    [Theory]
+    [InlineData(3, null, 0, "0,-120 0,-190 0,-260")]
+    [InlineData(3, "d2u", 10, "0,-210 0,-280 0,-350")]
+    [InlineData(6, "d2u", 0, "-130,-120 130,-120 -130,-190 130,-190 -130,-260 130,-260")]
+    public void ButtonsStandInOneColumnOrFromSixOnInTwo(int count, string? direction, int raise, string expected)
+    {
+        using var game = Game.AtTitle();
+        var buttons = WindowGallery.Buttons([.. Enumerable.Range(0, count).Select(index => $"第{index}")]);
+
+        var win = WindowGallery.PopUp("标题", "正文", buttons, new() { btn_direction = direction, add_btnH = raise });
+        game.Frame();
+
+        Assert.Equal(expected, string.Join(' ', win.list_b.Select(button => $"{button.Node.X},{button.Node.Y}")));
+    }
+
+    [Theory]
+    [InlineData("好")]
+    [InlineData("版本:12 26-03-04 12:00")]
+    public void EqualButtonsAreAsWideAsTheLongestTextNeeds(string longest)
+    {
+        using var game = Game.AtTitle();
+
+        var win = WindowGallery.PopUp("标题", "正文", WindowGallery.Buttons("否", longest), new() { fixBtnW = true });
+
+        float expected = Math.Max(100, (int)new Label(longest).Width) + 50;
+        Assert.All(win.list_b, button => Assert.Equal(expected, button.Button.Width));
+    }
+
+    [Fact]
+    public void APressCountsOnlyAfterHalfASecondAndAnAskingButtonNeedsTwoInARow()
+    {
+        using var game = Game.AtTitle();
+        List<string> pressed = [];
+        List<MC_ActionTextD> buttons = [new("直接复活", "revive"), new("重新开始", "restart", need_confim: true)];
+        WindowGallery.PopUp("游戏结束", "正文", buttons, pressed: (button, _) => pressed.Add(button.tag));
+        game.Wait(0.4);
+
+        game.Tap("直接复活");
+        game.Answer("重新开始");
+        game.Screenshot("window-popup-asking");
+        game.Tap("游戏结束");
+        game.Tap("重新开始");
+        Assert.Empty(pressed);
+        game.Tap("确定？");
+        game.Tap("直接复活");
+
+        Assert.Equal(["restart", "revive"], pressed);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheBackgroundClosesTheWindowUnlessThatIsForbidden(bool forbidden, int expectedRemovals)
+    {
+        using var game = Game.AtTitle();
+        int removals = 0;
+        var content = new CharacterOne_D { explain = "正文", m_oRemoveCB = () => removals++ };
+        CharacterManage.GI()!.ShowCharacterWin(content, new() { UnClickBG = forbidden });
+        game.Frame();
+
+        game.TapAt(0, 600);
+        game.Frame();
+
+        Assert.Equal((expectedRemovals, forbidden), (removals, game.Sees("正文")));
+    }
+
+    [Fact]
+    public void TheAutoToggleReportsItsStateAndTheAutoRunPressesAtOnce()
+    {
+        using var game = Game.AtTitle();
+        List<string> calls = [];
+        var content = new CharacterOne_D { isAuto = true, m_oAutoSelCB = (win, isOn) => calls.Add($"{isOn} {win.isAutoMode()}") };
+        var buttons = WindowGallery.Buttons("甲", "乙");
+        content.AddMCA(buttons, (button, _) => calls.Add($"{button.tag} {button.is_skip}"));
+
+        CharacterManage.GI()!.ShowCharacterWin(content).SetAutoRunS("乙", isWait: false);
+        game.Frame();
+        game.Tap("自动选择");
+        game.Tap("自动选择");
+
+        Assert.Equal(["乙 True", "True True", "False False"], calls);
+        Assert.False(buttons[1].is_skip);
+        game.WaitFor("开启事件自动模式");
+        game.WaitFor("事件自动关闭");
+    }
+}

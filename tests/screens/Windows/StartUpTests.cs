@@ -1,0 +1,74 @@
+using Ostravine.Server;
+
+namespace Ostravine.Screens.Tests;
+
+public class StartUpTests
+{
+    private static int ClientVersion => BuildSettings.Current.ClientVersion;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void AServerThatIsNotAheadLetsTheGameLoad(int lead)
+    {
+        using var game = Game.Launch(Announcing(new() { version = ClientVersion + lead, m_sh_type = sh_type.TapTap }));
+
+        game.WaitFor("正在对比版本，请稍等");
+        game.WaitFor("正在加载：100%");
+        game.WaitForTitle();
+
+        Assert.True(Game_KV.GI().isTapReview);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ANewerVersionStopsAtANoticeThatOpensItsLink()
+    {
+        const string link = "https://example.com/download";
+        using var game = Game.Launch(Announcing(new() { version = ClientVersion + 1, title = "发现新版本，请前往下载", url = link }));
+
+        game.WaitFor("发现新版本，请前往下载");
+        Assert.False(game.Sees("取消"));
+        game.Tap("确定");
+        game.Wait(1);
+        game.Screenshot("start-up");
+
+        Assert.Equal([link], game.Host.OpenedLinks);
+        Assert.True(game.Sees("正在对比版本"));
+        Assert.Empty(game.All<StartMenu>());
+        Assert.False(App.IsQuitting);
+    }
+
+    [Theory]
+    [InlineData("port=1")]
+    [InlineData("m_sURL=not a host")]
+    public void AnUnreachableServerGivesANoticeThatQuits(string setting)
+    {
+        using var game = Game.Launch(new() { Settings = [setting] });
+
+        game.WaitFor($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。");
+        game.Screenshot("start-up-unreachable");
+        game.Tap("确定");
+
+        Assert.True(App.IsQuitting);
+    }
+
+    [Fact]
+    public void TheVersionRequestDescribesTheBuiltInGameWhateverWasActive()
+    {
+        using var game = Game.AtTitle();
+        var other = Tables.Package.getD()!.ShallowCopy<UpdateEventD>();
+        string hash = UpdateEventG.getMD5(other);
+        other.version++;
+        Tables.Package.SetD4Idx("7", other);
+        MultiLang.GI().m_oE = LanguageE.English;
+
+        Assert.Equal(
+            $"http://127.0.0.1:{game.Server.Port}//Game_QMRB_HT?now_v=31&fun=CheckVersion&device=android&uid={App.DeviceId}"
+            + $"&language=en&channel=Google&txt_md5={hash}",
+            Load_KV.getURL("31"));
+        Assert.Equal("31", Load_KV.kv_now_v);
+    }
+
+    private static GameSetup Announcing(MudVersionData reply) => new() { Announcements = new Announcements { Version = reply } };
+}

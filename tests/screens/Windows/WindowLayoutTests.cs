@@ -1,0 +1,67 @@
+namespace Ostravine.Screens.Tests;
+
+public class WindowLayoutTests
+{
+    private static readonly (int Width, int Height)[] Screens = [(720, 1560), (720, 1280), (405, 720)];
+
+    public static TheoryData<string> WindowNames => [.. WindowGallery.Windows.Keys];
+
+    // The window stays open while the screen changes size, so this covers live resizing too.
+    [Theory]
+    [MemberData(nameof(WindowNames))]
+    public void NothingIsCutOverlappingOrOffTheScreen(string name)
+    {
+        using var game = Game.AtTitle();
+        WindowGallery.Windows[name](game);
+
+        foreach (var (width, height) in Screens)
+        {
+            game.Resize(width, height);
+            game.Screenshot($"window-{name}-{width}x{height}");
+
+            Assert.Empty(game.CutTexts);
+            var window = UIManage.GI()!.getP().Children.LastOrDefault(node => node.Depth < UIManage.TutorialDepth);
+            AssertApart(PiecesOf(window ?? game.All<StartMenu>()[0].Node));
+        }
+    }
+
+    [Fact]
+    public void ATallScreenLiftsTopWindowsAndMakesThemLonger()
+    {
+        using var game = Game.AtTitle();
+        var list = UIManage.GI()!.ShowSimpleWin(WindowGallery.List("行动", ["甲"]), null);
+        game.Resize(1080, 1920);
+        float height = list.m_oSV.Height;
+        Assert.Equal(0, UIManage.getFixH());
+
+        game.Resize(1080, 2340);
+
+        Assert.Equal((140, 1560), (UIManage.getFixH(), UIManage.getScreenH()));
+        Assert.Equal((140, height + 280), (list.Node.Y, list.m_oSV.Height));
+        Assert.Equal(1560, game.All<StartMenu>()[0].m_oBG.Height);
+    }
+
+    /// <summary>The controls, scroll views and free-standing labels of a window.</summary>
+    private static List<Widget> PiecesOf(Node window)
+    {
+        static bool IsWhole(Node node) => node is Button or TextField or ScrollView;
+        return
+        [
+            .. window.Subtree().OfType<Widget>()
+                .Where(widget => widget.IsActiveInScene && (IsWhole(widget) || widget is Label { Text: not "" }))
+                .Where(widget => !widget.Ancestors().Any(IsWhole)),
+        ];
+    }
+
+    private static void AssertApart(List<Widget> pieces)
+    {
+        var slack = new Vector2(-0.5f);
+        foreach (var (index, piece) in pieces.Index())
+        {
+            var box = piece.WorldBox.Grown(slack);
+            Assert.True(box == box.Intersect(App.Screen.Area), $"{piece} leaves the screen.");
+            foreach (var other in pieces.Skip(index + 1))
+                Assert.False(box.Overlaps(other.WorldBox), $"{piece} overlaps {other}.");
+        }
+    }
+}
