@@ -61,7 +61,7 @@ public class StartUpTests
         string hash = UpdateEventG.getMD5(other);
         other.version++;
         Tables.Package.SetD4Idx("7", other);
-        MultiLang.GI().m_oE = LanguageE.English;
+        MultiLang.GI().m_oE = LanguageE.英语;
 
         Assert.Equal(
             $"http://127.0.0.1:{game.Server.Port}//Game_QMRB_HT?now_v=31&fun=CheckVersion&device=android&uid={App.DeviceId}"
