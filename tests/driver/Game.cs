@@ -19,7 +19,8 @@ public sealed partial class Game : Player
     private Stack<IDisposable> owned;
     private bool isDisposed;
 
-    private Game(GameSetup setup, TemporaryFolder device, GameServer server, Stack<IDisposable> owned) : base(setup.Seed, device.Path)
+    private Game(GameSetup setup, TemporaryFolder device, GameServer server, Stack<IDisposable> owned)
+        : base(setup.Seed, device.Path)
     {
         (this.setup, this.device, this.owned, Server) = (setup, device, owned, server);
         Configure();

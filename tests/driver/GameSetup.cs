@@ -16,7 +16,7 @@ public sealed record GameSetup
     /// <summary>A data folder that outlives the game: a device to come back to. By default the game has one of its own.</summary>
     public TemporaryFolder? Device { get; init; }
 
-    /// <summary>A server that outlives the game, to be shared by several devices. By default the game has one of its own.</summary>
+    /// <summary>A server that outlives the game, for several devices to share. By default the game has one of its own.</summary>
     public GameServer? Server { get; init; }
 
     /// <summary>What the game's own server says at the version check and on the title screen.</summary>

@@ -76,7 +76,7 @@ public partial class Node(string name = "")
         Invalidate();
     }
 
-    /// <summary>Attaches <paramref name="sibling"/> beside this node and at its depth, just before it in the drawing order.</summary>
+    /// <summary>Attaches <paramref name="sibling"/> at this node's depth, just before it in the drawing order.</summary>
     public void InsertBefore(Node sibling)
     {
         var parent = Parent ?? throw new InvalidOperationException($"'{Name}' has no parent.");

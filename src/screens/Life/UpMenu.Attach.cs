@@ -2,7 +2,7 @@ namespace Ostravine.Screens;
 
 public partial class UpMenu
 {
-    /// <summary>Attaches a node at scale 1. One fresh from its template keeps its position, any other its place on the screen.</summary>
+    /// <summary>Attaches a node at scale 1. A detached one keeps its position, any other its place on the screen.</summary>
     public static void CloneOne(Node child, Node parent)
     {
         Vector2? place = child.Parent is null ? null : child.WorldPosition;

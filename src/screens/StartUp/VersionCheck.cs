@@ -5,7 +5,7 @@ public static class VersionCheck
 {
     extension(Load_KV)
     {
-        /// <summary>The URL of the version check. It carries the built-in game's hash, so that game is made active first.</summary>
+        /// <summary>The URL of the version check. Makes the built-in game active, since it carries that game's hash.</summary>
         public static string getURL(string now_v, string? md5 = null)
         {
             Load_KV.kv_now_v = now_v;

@@ -21,7 +21,9 @@ internal static class ServerNotice
     {
         string join = string.IsNullOrEmpty(notice.show_c_s) ? JoinTag : notice.show_c_s;
         var content = new CharacterOne_D { explain = notice.name };
-        content.AddMCA([StartMenu.PopUpButton(join, JoinTag, -150), StartMenu.PopUpButton(DeclineTag, DeclineTag, -230)], (button, win) =>
+        List<MC_ActionTextD> buttons =
+            [StartMenu.PopUpButton(join, JoinTag, -150), StartMenu.PopUpButton(DeclineTag, DeclineTag, -230)];
+        content.AddMCA(buttons, (button, win) =>
         {
             if (button.tag == JoinTag)
                 Join(notice);

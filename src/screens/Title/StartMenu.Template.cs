@@ -38,7 +38,8 @@ public partial class StartMenu
 
     private static Button LargeButton(string text, ButtonKind kind, float height, float fontSize)
     {
-        var button = new Button(text, kind) { FontSize = fontSize }.Sized(340, height).With(new M_UIButtonScale { pressed = new(1.03f) });
+        var button = new Button(text, kind) { FontSize = fontSize }.Sized(340, height);
+        button.Add(new M_UIButtonScale { pressed = new(1.03f) });
         (button.Label.Face, button.Label.LetterSpacing) = (FontFace.Heading, 8);
         return button;
     }

@@ -21,5 +21,6 @@ public partial class ZRVK_UI_Ma
     }
 
     private static void PaintBox(Brush brush) =>
-        brush.Fill(Theme.ToastGround, Theme.Radius).Border(Theme.Paper.WithAlpha(0.45f), Theme.Radius - 5, Theme.LineThickness, 6);
+        brush.Fill(Theme.ToastGround, Theme.Radius)
+            .Border(Theme.Paper.WithAlpha(0.45f), Theme.Radius - 5, Theme.LineThickness, 6);
 }

@@ -52,7 +52,9 @@ public sealed partial class ZRVK_UI_Ma : Component
 
     /// <summary>The tutorial while it is on; with <paramref name="isCheckList"/>, only while a sequence is running too.</summary>
     public static ZRVK_UI_Ma? GI(bool isCheckList = true) =>
-        m_sZRVK_UI_Ma is { IsAlive: true, isShowYD: true } tutorial && (!isCheckList || tutorial.now_list.Count > 0) ? tutorial : null;
+        m_sZRVK_UI_Ma is { IsAlive: true, isShowYD: true } tutorial && (!isCheckList || tutorial.now_list.Count > 0)
+            ? tutorial
+            : null;
 
     public bool isShowIng() => isStart && !isEnd;
 
@@ -221,5 +223,6 @@ public sealed partial class ZRVK_UI_Ma : Component
         (autoClicks, App.TimeScale) = (null, 1);
     }
 
-    private Widget? ClickTarget() => CurrentControl?.one.click_go.Subtree().OfType<Widget>().FirstOrDefault(widget => widget.Listens);
+    private Widget? ClickTarget() =>
+        CurrentControl?.one.click_go.Subtree().OfType<Widget>().FirstOrDefault(widget => widget.Listens);
 }

@@ -1,6 +1,6 @@
 namespace Ostravine.Screens;
 
-/// <summary>The kinds of control that screens offer to the tutorial: of the life screen, of the action list, of a pop-up.</summary>
+/// <summary>Where a control offered to the tutorial is: on the life screen, in the action list or in a pop-up.</summary>
 public enum ZRVK_AddType
 {
     主界面按钮,

@@ -30,7 +30,7 @@ public partial class ConfirmWin
         });
     }
 
-    /// <summary>The card grows upwards from the buttons until it holds the text or fills the screen, and is then centred.</summary>
+    /// <summary>The card grows up from the buttons until it holds the text or fills the screen, and is centred.</summary>
     private void FitCard()
     {
         float mostRoom = UIManage.getScreenH() - 4 * Theme.Margin - TopMargin - (TextBottom - CardBottom);

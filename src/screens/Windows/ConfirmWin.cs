@@ -33,7 +33,8 @@ public sealed partial class ConfirmWin : Component
     public Label getTitleL() => m_oTitleL;
 
     public void SetD(
-        string? s, Action? ok, int type, Action? CancelSCB = null, string? okS = null, string? CancelS = null, bool BGClose = true)
+        string? s, Action? ok, int type, Action? CancelSCB = null, string? okS = null, string? CancelS = null,
+        bool BGClose = true)
     {
         Log.Info(s);
         m_oTitleL.Text = s;

@@ -16,7 +16,9 @@ public partial class ScoreRate
         {
             m_oBG = background,
             m_oOk = root.AddBtn(new Button("确定", ButtonKind.Main).At(0, -148)).Button,
-            m_oScoreRate = () => stars.AddBtn(new Sprite(Sprites.Star, 88, 88) { TapPadding = new(16) }.With(new M_UIButtonScale())),
+            m_oScoreRate = () => stars.AddBtn(Star()),
         });
     }
+
+    private static Sprite Star() => new Sprite(Sprites.Star, 88, 88) { TapPadding = new(16) }.With(new M_UIButtonScale());
 }

@@ -7,7 +7,8 @@ public partial class UIManage
 
     public const int ToastDepth = 2000;
 
-    // Toasts follow one another 40 units apart for each line. Standing on their position and no taller than that, they never overlap.
+    // Toasts follow one another 40 units apart for each line. Standing on their position
+    // and no taller than that, they never overlap.
     private static Node ToastTemplate()
     {
         var label = new Label("", 26) { LineSpacing = 8, MaxWidth = 624, MaxLines = 12 }.At(0, 2.5f, Pivot.Bottom);

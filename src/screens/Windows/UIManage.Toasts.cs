@@ -7,7 +7,7 @@ public partial class UIManage
     private const float ToastStartY = 80;
     private const float WidestLine = 900;
 
-    /// <summary>The toast queue. Its head is showing already, and holds the others back until it has moved out of their way.</summary>
+    /// <summary>The toast queue. Its head is showing, and holds the others back until it is out of their way.</summary>
     public readonly List<string> listCenterS = [];
 
     /// <summary>The animation steps that each live toast still has to run, by the toast's number.</summary>
@@ -24,7 +24,7 @@ public partial class UIManage
     public void ShowCenterText(string? s, bool isCheckLine = true)
     {
         s ??= "";
-        G_Report.GI().DoEvent("Msg_Show", s, "GameR");
+        G_Report.GI().DoEvent(s, "Msg_Show", "GameR");
         listCenterS.Add(s);
         Log.Info(s);
         StartOneCenter(s, isCheck: true);

@@ -75,7 +75,7 @@ public sealed partial class UIManage : GIM
             ShowExplain4Pos(l.Size, l.WorldBox.Center, title, content, type, cb, AddV, xinJing, startEndCB, clickExplain);
     }
 
-    /// <summary>Opens a tooltip beside an area whose centre is <paramref name="pos"/>, measured like <see cref="Ui.Pointer"/>.</summary>
+    /// <summary>Opens a tooltip beside an area centred on <paramref name="pos"/>, a point like <see cref="Ui.Pointer"/>.</summary>
     public void ShowExplain4Pos(
         Vector2 size, Vector2 pos, string? title, string? content, string? type, WinClickShow.ClickType? cb, string? AddV,
         string? xinJing = "", Action? startEndCB = null, Action<string>? clickExplain = null)

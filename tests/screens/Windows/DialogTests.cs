@@ -37,7 +37,8 @@ public class DialogTests
         game.Tap("确定");
 
         var dialog = Assert.Single(game.All<ConfirmWin>());
-        Assert.Equal(("第三问", "好的", 0, false), (dialog.m_oTitleL.Text, dialog.m_oOK_L.Text, dialog.m_oOk.X, dialog.m_oCancel.Active));
+        Assert.Equal(("第三问", "好的"), (dialog.m_oTitleL.Text, dialog.m_oOK_L.Text));
+        Assert.Equal((0, false), (dialog.m_oOk.X, dialog.m_oCancel.Active));
     }
 
     [Fact]
@@ -56,7 +57,9 @@ public class DialogTests
                 seen[text].Add(App.Time - start);
         }
 
-        Assert.Equal([(0, 2), (0.5, 2.5), (2, 4)], texts.Select(text => (Math.Round(seen[text][0], 1), Math.Round(seen[text][^1], 1))));
+        Assert.Equal(
+            [(0, 2), (0.5, 2.5), (2, 4)],
+            texts.Select(text => (Math.Round(seen[text][0], 1), Math.Round(seen[text][^1], 1))));
         Assert.Empty(UIManage.GI()!.m_oCloneCenterL);
     }
 

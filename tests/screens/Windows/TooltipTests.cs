@@ -29,7 +29,8 @@ public class TooltipTests
         using var game = Game.AtTitle();
         List<string> closed = [];
         void Open(string title) => UIManage.GI()!.ShowExplain4Pos(
-            new Vector2(28), Ui.Pointer, title, $"{title}的正文 [url={title}+]链接[/url]", "说明", null, "", "", () => closed.Add(title), Open);
+            new Vector2(28), Ui.Pointer, title, $"{title}的正文 [url={title}+]链接[/url]", "说明", null, "", "",
+            () => closed.Add(title), Open);
         Open("甲");
         game.Wait(0.3);
 

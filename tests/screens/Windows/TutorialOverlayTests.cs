@@ -10,7 +10,8 @@ public class TutorialOverlayTests
         }}
         """;
 
-    private static readonly GameSetup TutorialOn = new() { Settings = ["isUnStartJQ=false"], Tables = { [TableFile.Guide] = Guide } };
+    private static readonly GameSetup TutorialOn =
+        new() { Settings = ["isUnStartJQ=false"], Tables = { [TableFile.Guide] = Guide } };
 
     private readonly List<string> chosen = [];
 

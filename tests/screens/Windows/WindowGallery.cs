@@ -81,7 +81,8 @@ internal static class WindowGallery
 
     private static void ShowColumns()
     {
-        var content = new CharacterOne_D { name = "山中遇雨", explain = Prose(50), up_left_s = "第三年", isAuto = true, tx_sp = "女头像-2" };
+        var content = new CharacterOne_D { name = "山中遇雨", explain = Prose(50), up_left_s = "第三年", isAuto = true };
+        content.tx_sp = "女头像-2";
         content.AddMCA(Buttons("避雨", "赶路", "打坐", "采药", "问路", "回头再说"), null);
         content.m_oMCA!.actionText![0].is_gth = true;
         CharacterManage.GI()!.ShowCharacterWin(content);
@@ -94,7 +95,7 @@ internal static class WindowGallery
             m_oLeftL = "点数:0",
             ClickText = "点名称查看说明",
             colName = ["！名称", "状态"],
-            sel_listD = [.. Enumerable.Range(2, 16).Select(length => new List<string> { Prose(length), length % 2 == 0 ? "可执行Sx3" : "条件不足S" })],
+            sel_listD = [.. Enumerable.Range(2, 16).Select(length => new List<string> { Prose(length), "可执行Sx3" })],
         },
         null);
 

@@ -1,6 +1,6 @@
 namespace Ostravine.Screens;
 
-/// <summary>A titled list of numbered rows to pick from. Lists stack, and stay open until their caller or the player closes them.</summary>
+/// <summary>A titled list of numbered rows to pick from. Lists stack, and a choice does not close them.</summary>
 public sealed partial class SimpleSelWin : TopWinBase
 {
     private const float RowStep = 95;

@@ -12,18 +12,21 @@ public partial class TF_ChangeOne
         var card = new Button("选择", ButtonKind.Row) { Name = "Row", FontSize = Theme.CaptionSize }.Sized(RowWidth, 84);
         card.Label.At(278, 0, Pivot.Right).Color = Theme.Main;
         card.AddChild(Theme.Icon(Sprites.Right, 28, Theme.Main).At(296, 0));
-        var name = new Label("", 30) { Color = Theme.Link, MaxWidth = 270, MaxHeight = 72, LineSpacing = 6, Shrink = true };
-        name.TapPadding = new Vector2(20, 18);
+        var name = Cell(30, Theme.Link, 270);
+
+        // Wide enough to take in the mark at the row's left.
+        name.TapPadding = new Vector2(52, 18);
         return card.With(new TF_ChangeOne
         {
             m_oChange = card.Add(new BtnC()),
             m_oPreSP = card.AddChild(Theme.Icon(Sprites.Info, 28, Theme.Link).At(-295, 0)),
-            m_oLvExp = card.AddChild(
-                new Label("", Theme.CaptionSize) { Color = Theme.FaintInk, MaxWidth = 180, MaxHeight = 72, LineSpacing = 6, Shrink = true }
-                    .At(SecondX, 0)),
+            m_oLvExp = card.AddChild(Cell(Theme.CaptionSize, Theme.FaintInk, 180).At(SecondX, 0)),
             m_oName = (Label)card.AddBtn(name.At(NameX, 0, Pivot.Left)).Node,
         });
     }
+
+    private static Label Cell(float fontSize, Color color, float maxWidth) =>
+        new("", fontSize) { Color = color, MaxWidth = maxWidth, MaxHeight = 72, LineSpacing = 6, Shrink = true };
 
     private static void Diamond(Brush brush) => brush.Fit(24, 24).Path("M12 9.5 17.5 15 12 20.5 6.5 15Z", Color.White);
 
@@ -39,6 +42,7 @@ public partial class TF_ChangeOne
     private void ChooseGround()
     {
         bool isLight = Theme.IsLight(m_oName.Color) || Theme.IsLight(m_oLvExp.Color);
-        (m_oChange.Button.SpriteName, m_oChange.Button.Color) = isLight ? (Sprites.Rounded, Theme.Slate) : (Sprites.Card, Color.White);
+        var card = m_oChange.Button;
+        (card.SpriteName, card.Color) = isLight ? (Sprites.Rounded, Theme.Slate) : (Sprites.Card, Color.White);
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class CharacterWin : Component
         (m_oBGClick.win, m_oBGClick.isClick) = (this, !m_Setting.UnClickBG);
     }
 
-    /// <summary>Closes the window. It is still there for the rest of this frame, whatever <paramref name="isAtOnce"/> says.</summary>
+    /// <summary>Closes the window. It lasts until the next frame, whatever <paramref name="isAtOnce"/> says.</summary>
     public void startRemove(bool isAtOnce = false)
     {
         if (isClosing)

@@ -47,12 +47,15 @@ public partial class WinClickShow
         return window;
     }
 
-    private static Label ExtraLine(float maxWidth) => new("", Theme.CaptionSize) { MaxWidth = maxWidth, MaxLines = 1, Shrink = true };
+    private static Label ExtraLine(float maxWidth) =>
+        new("", Theme.CaptionSize) { MaxWidth = maxWidth, MaxLines = 1, Shrink = true };
 
     // Its lower corners are tucked behind the card.
-    private static void PaintTab(Brush brush) => brush.Rect(0, 0, brush.Width, brush.Height + 12, Theme.Main, Theme.ControlRadius);
+    private static void PaintTab(Brush brush) =>
+        brush.Rect(0, 0, brush.Width, brush.Height + 12, Theme.Main, Theme.ControlRadius);
 
-    private void FitRegion() => panelRegion.Size = App.Screen.Area.Size - new Vector2(Theme.Padding, 2 * (TabHeight + Theme.Padding));
+    private void FitRegion() =>
+        panelRegion.Size = App.Screen.Area.Size - new Vector2(Theme.Padding, 2 * (TabHeight + Theme.Padding));
 
     private void FitTrimmings()
     {

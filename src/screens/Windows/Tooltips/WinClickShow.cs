@@ -1,6 +1,6 @@
 namespace Ostravine.Screens;
 
-/// <summary>The tooltip: a help text beside the widget that was tapped. Its links open further tooltips; any other tap closes it.</summary>
+/// <summary>The tooltip: a help text beside a tapped widget. Its links open further ones; any other tap closes it.</summary>
 public sealed partial class WinClickShow : Component, ITapListener
 {
     /// <summary>The name of the tooltip's node within the explanation window.</summary>
@@ -19,7 +19,8 @@ public sealed partial class WinClickShow : Component, ITapListener
     private static readonly (Pivot Pivot, Vector2 Side)[] Placements =
     [
         (Pivot.Left, new(1, 0)), (Pivot.Right, new(-1, 0)), (Pivot.Top, new(0, -1)), (Pivot.Bottom, new(0, 1)),
-        (Pivot.TopLeft, new(1, 1)), (Pivot.TopRight, new(-1, 1)), (Pivot.BottomLeft, new(1, -1)), (Pivot.BottomRight, new(-1, -1)),
+        (Pivot.TopLeft, new(1, 1)), (Pivot.TopRight, new(-1, 1)),
+        (Pivot.BottomLeft, new(1, -1)), (Pivot.BottomRight, new(-1, -1)),
     ];
 
     /// <summary>What the tooltip covers in the space of <see cref="panelRegion"/>, as it was last tried.</summary>
@@ -78,6 +79,15 @@ public sealed partial class WinClickShow : Component, ITapListener
 
     /// <summary>A second extra text.</summary>
     public required Label m_oAddXinJingL { get; init; }
+
+    // Labels that a richer template may carry; nothing here writes them.
+    public Label? m_oAddSizeS_L { get; init; }
+    public Label? m_oTZ_ContentL { get; init; }
+    public Label? m_oTZ_TitleL { get; init; }
+    public Label? m_oTZ_NumL { get; init; }
+    public Label? m_oTZAddValueL { get; init; }
+    public Label? m_oTZ_XiaoGuo { get; init; }
+    public Label? m_oTZ_Center { get; init; }
 
     /// <summary>The explanation window, of which the tooltip is a child.</summary>
     private Node Window => Node.Parent!;
