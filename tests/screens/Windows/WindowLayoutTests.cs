@@ -13,6 +13,7 @@ public class WindowLayoutTests
     {
         using var game = Game.AtTitle();
         WindowGallery.Windows[name](game);
+        game.Frame();
 
         foreach (var (width, height) in Screens)
         {
