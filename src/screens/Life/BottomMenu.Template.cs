@@ -9,7 +9,7 @@ public partial class BottomMenu : ILateUpdate
     /// <summary>The small buttons from left to right, the hidden back button among them.</summary>
     private IReadOnlyList<Button> ButtonRow { get; init; } = [];
 
-    /// <summary>Builds the bar's buttons into <paramref name="band"/>. The component itself belongs on the screen's root.</summary>
+    /// <summary>Builds the bar's buttons into <paramref name="band"/>. The component belongs on the screen's root.</summary>
     internal static BottomMenu Build(Node band, Action openProperties, params Widget[] blankSpaces)
     {
         var advance = new Button("", ButtonKind.Main)
@@ -20,7 +20,7 @@ public partial class BottomMenu : ILateUpdate
         };
 
         // A tap that just misses a small button must not cost a year.
-        band.AddChild(new Widget(Viewport.DesignWidth, 2 * ButtonRowHeight) { Name = "RowGround", Y = ButtonRowY, Tappable = true });
+        band.AddChild(new Widget(Viewport.DesignWidth, 2 * ButtonRowHeight) { Y = ButtonRowY, Tappable = true });
         var action1 = band.AddBtn(Small("Action1"));
         var action2 = band.AddBtn(Small("Action2"));
         var properties = band.AddBtn(Small("Properties", "属性"));

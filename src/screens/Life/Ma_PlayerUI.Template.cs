@@ -33,7 +33,7 @@ public partial class Ma_PlayerUI
         var frame = Theme.Dialog(LifeLayout.Width, PanelHeight).At(0, PanelTop, Pivot.Top);
         var ground = new Sprite(Sprites.Solid, PanelViewWidth) { Color = Theme.Card };
         var dragArea = new Widget(PanelViewWidth) { Scrolls = view };
-        var body = new Node("Body") { Children = [frame, ground.At(0, PanelViewY + PanelViewHeight / 2, Pivot.Top), dragArea, view] };
+        var body = new Node("Body").Holding(frame, ground.At(0, PanelViewY + PanelViewHeight / 2, Pivot.Top), dragArea, view);
         var heading = PanelHeading(out var close);
         var dim = Theme.Dim();
 

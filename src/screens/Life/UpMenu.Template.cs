@@ -9,7 +9,8 @@ public partial class UpMenu
 
     public static Node Template()
     {
-        var view = new ScrollView(LifeLayout.Width + 2 * Theme.Padding) { Tappable = true }.At(0, LifeLayout.TopBarTop, Pivot.Top);
+        var view = new ScrollView(LifeLayout.Width + 2 * Theme.Padding) { Tappable = true }
+            .At(0, LifeLayout.TopBarTop, Pivot.Top);
         var hills = new Sprite(GameArt.DistantHills, Viewport.DesignWidth, 150) { Alpha = 0.7f }.At(0, 632, Pivot.Top);
         return new Node("TopBar").Holding(hills, view).With(new UpMenu { m_oOne = UpMenuOne.Template, View = view });
     }

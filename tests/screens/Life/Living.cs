@@ -9,7 +9,8 @@ internal static class Living
     public static int Age => SaveData.GI().m_oTimeD.uYear;
 
     /// <summary>The texts of the entries that are shown, oldest first.</summary>
-    public static List<string> Entries => [.. Feed.list_one.Where(entry => entry.Node.Active).Select(entry => entry.m_oL.PlainText)];
+    public static List<string> Entries =>
+        [.. Feed.list_one.Where(entry => entry.Node.Active).Select(entry => entry.m_oL.PlainText)];
 
     /// <summary>A life of these events, just after the step that it takes by itself.</summary>
     public static Game Live(params EventOneD[] events)

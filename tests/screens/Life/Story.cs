@@ -12,7 +12,7 @@ internal static class Story
         if (options.Length == 0)
             return row;
 
-        var rewards = options.Select(option => option.Split(':')[^1].Split(',').Select(item => item.Split('+')).ToList()).ToList();
+        var rewards = options.Select(option => option.Split(':')[^1].Split(',').Select(item => item.Split('+'))).ToList();
         row.action = [.. options.Select(option => option.Split(':')[0])];
         row.fix_k = [.. rewards.Select(items => string.Join('~', items.Select(item => item[0])))];
         row.fix_v = [.. rewards.Select(items => string.Join('~', items.Select(item => item.ElementAtOrDefault(1) ?? "1")))];
@@ -35,10 +35,11 @@ internal static class Story
     {
         Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
         var builtIn = Tables.Package.m_oData!;
+        var properties = Tables.Properties.Rows.Concat(moreProperties);
         var package = new UpdateEventD
         {
             event_s = G_Fun.getObToJosn(new { name_data = events.ToDictionary(row => row.name) }),
-            prop_s = G_Fun.getObToJosn(new { name_data = Tables.Properties.Rows.Concat(moreProperties).ToDictionary(row => row.name) }),
+            prop_s = G_Fun.getObToJosn(new { name_data = properties.ToDictionary(row => row.name) }),
             buff_s = builtIn.buff_s,
             exp_s = builtIn.exp_s,
         };

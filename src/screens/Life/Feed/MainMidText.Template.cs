@@ -20,7 +20,7 @@ public partial class MainMidText
         var card = new Sprite(Sprites.Card, LifeLayout.Width) { Pivot = Pivot.Bottom };
         var view = new ScrollView(LifeLayout.Width - 2 * CardInset) { Padding = Theme.Padding, Children = [placeholder] };
         var dragArea = new Widget(LifeLayout.Width) { Name = "DragArea", Pivot = Pivot.Bottom, Scrolls = view };
-        var upperEdge = new Node("UpperEdge") { Children = [Fade(Theme.Card, Theme.Card.WithAlpha(0)).At(0, -CardInset, Pivot.Top)] };
+        var upperEdge = new Node("UpperEdge").Holding(Fade(Theme.Card, Theme.Card.WithAlpha(0)).At(0, -CardInset, Pivot.Top));
         var lowerEdge = Fade(Theme.Card.WithAlpha(0), Theme.Card).At(0, CardInset, Pivot.Bottom);
 
         var feed = new MainMidText
@@ -34,7 +34,7 @@ public partial class MainMidText
             m_oUpGo = upperEdge,
             TopBar = topBar,
         };
-        return new Node("Feed") { Children = [card, dragArea, view.At(0, CardInset, Pivot.Bottom), upperEdge, lowerEdge] }.With(feed);
+        return new Node("Feed").Holding(card, dragArea, view.At(0, CardInset, Pivot.Bottom), upperEdge, lowerEdge).With(feed);
     }
 
     private static Sprite Fade(Color above, Color below) =>

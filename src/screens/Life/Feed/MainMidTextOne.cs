@@ -98,7 +98,8 @@ public partial class MainMidTextOne : Component
 
     public EventOneD getE() => m_oE;
 
-    private static string Tinted(Color color, string? text) => string.IsNullOrEmpty(text) ? "" : UI_Fun.getUILabelString(color, text);
+    private static string Tinted(Color color, string? text) =>
+        string.IsNullOrEmpty(text) ? "" : UI_Fun.getUILabelString(color, text);
 
     // A list of changes that runs over the end of a line moves down whole, when that takes no more room.
     private void Write(string? text, string changes)

@@ -21,12 +21,13 @@ public partial class PD_InfoLabel
 
     private static Label Line(float nameSize, Align align)
     {
-        var name = new Label("", nameSize) { Pivot = Pivot.Left, Align = align, LineSpacing = 2, Shrink = true, ReadsMarkup = false }
-            .Sized(NameWidth, Theme.TapSize);
+        var name = new Label("", nameSize) { Align = align, LineSpacing = 2, Shrink = true, ReadsMarkup = false }
+            .Sized(NameWidth, Theme.TapSize)
+            .At(0, 0, Pivot.Left);
         return name.With(new PD_InfoLabel
         {
             m_oV_L = name.AddChild(new Label { Name = "Value", Pivot = Pivot.Right }),
-            m_oChangeV = name.AddChild(new Label("", Theme.SmallestSize) { Name = "Change", Pivot = Pivot.Right }),
+            m_oChangeV = name.AddChild(new Label("", Theme.SmallestSize) { Name = "Change", Pivot = Pivot.Bottom }),
         });
     }
 }

@@ -2,7 +2,7 @@ namespace Ostravine.Screens;
 
 public partial class PD_InfoOne
 {
-    /// <summary>The middle of a block, whose origin lies near its left edge because the columns are measured from there.</summary>
+    /// <summary>The middle of a block. Its origin lies near its left edge, from where the columns are measured.</summary>
     internal const float MiddleX = 258;
 
     private const float HeaderWidth = 600;
