@@ -32,6 +32,7 @@ internal static class GameScene
         m_oSelTF = SelTianFu.Template,
         m_oJiaDian = SetPointMenu.Template,
         m_oGame = Ma_PlayerUI.Template,
+        m_GameList = EditGameList.Template,
 
         m_oE = MenuWinE.开始,
         isShowWin = true,

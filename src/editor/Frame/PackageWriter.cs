@@ -26,8 +26,17 @@ public static class PackageWriter
         Tables.Events.InitOver();
     });
 
-    /// <summary>Runs a write of the package file. When it fails, the active package is put back as it was.</summary>
+    /// <summary>Like <see cref="TryWrite"/>, and tells the author of a success too.</summary>
     public static bool TrySave(Action write)
+    {
+        bool written = TryWrite(write);
+        if (written)
+            Toast.Show(Saved);
+        return written;
+    }
+
+    /// <summary>Runs a write of the package file. When it fails, the active package is put back as it was.</summary>
+    public static bool TryWrite(Action write)
     {
         var before = Tables.Package.m_oData?.ShallowCopy<UpdateEventD>();
         try
@@ -41,7 +50,6 @@ public static class PackageWriter
             Toast.Show(NotSaved);
             return false;
         }
-        Toast.Show(Saved);
         return true;
     }
 

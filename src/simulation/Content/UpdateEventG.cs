@@ -100,6 +100,14 @@ public partial class UpdateEventG : GIC
         }
     }
 
+    /// <summary>The package in a game's file, without making it active; null when there is none to read.</summary>
+    public static UpdateEventD? ReadStored(string idx)
+    {
+        var store = new UpdateEventG { save_path = PathOf(idx) };
+        store.Load();
+        return store.m_oData;
+    }
+
     /// <summary>The bytes of a file; none when it is absent.</summary>
     public static byte[] readFile4Path(string path) => File.Exists(path) ? File.ReadAllBytes(path) : [];
 
