@@ -33,7 +33,6 @@ internal static class GameScene
         m_oJiaDian = SetPointMenu.Template,
         m_oGame = Ma_PlayerUI.Template,
         m_GameList = EditGameList.Template,
-
         m_oE = MenuWinE.开始,
         isShowWin = true,
     };

@@ -18,19 +18,19 @@ public sealed class MenuManage : Component
     public readonly Dictionary<MenuWinE, Func<Node>> dic_win = [];
 
     /// <summary>The talent screen.</summary>
-    public Func<Node> m_oSelTF { get; init; } = null!;
+    public required Func<Node> m_oSelTF { get; init; }
 
     /// <summary>The attribute-point screen.</summary>
-    public Func<Node> m_oJiaDian { get; init; } = null!;
+    public required Func<Node> m_oJiaDian { get; init; }
 
     /// <summary>The life screen.</summary>
-    public Func<Node> m_oGame { get; init; } = null!;
+    public required Func<Node> m_oGame { get; init; }
 
     /// <summary>The title screen.</summary>
-    public Func<Node> m_oStart { get; init; } = null!;
+    public required Func<Node> m_oStart { get; init; }
 
     /// <summary>The workshop.</summary>
-    public Func<Node> m_GameList { get; init; } = null!;
+    public required Func<Node> m_GameList { get; init; }
 
     /// <summary>The screen to begin with, if <see cref="isShowWin"/> is set.</summary>
     public MenuWinE m_oE { get; init; }

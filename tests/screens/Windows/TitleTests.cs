@@ -39,6 +39,19 @@ public class TitleTests
     }
 
     [Fact]
+    public void TheWorkshopButtonWarnsOnceAndThenOpensIt()
+    {
+        using var game = Game.AtTitle();
+
+        game.Tap("玩家工坊");
+        Assert.True(game.Sees("新人玩家推荐先玩上方的官方剧情"));
+        game.Tap("确定");
+        game.Tap("玩家工坊");
+
+        Assert.Empty(game.All<StartMenu>());
+    }
+
+    [Fact]
     public void TheMusicSwitchSurvivesARestartAndTheTitleIsSilent()
     {
         using var game = Game.AtTitle();
