@@ -29,7 +29,8 @@ public sealed partial class EditE_Filter
     public bool isFilterName(string name) => m_oInputName.Text == m_oInputName.Hint || name.Contains(m_oInputName.Text);
 
     /// <summary>The events with a year in their condition that can start now.</summary>
-    public List<EventOneD> getCanRunEvents(MP_Data pd) => CanStart(DatedEvents(), pd);
+    public List<EventOneD> getCanRunEvents(MP_Data pd) =>
+        FilteredEvents().FindAll(e => e.name != EventG.FillerName && isHaveTime(e) && e.CanDo(pd));
 
     /// <summary>Analyses the years that were typed; false when they lie too far apart.</summary>
     public bool Check()
@@ -43,36 +44,6 @@ public sealed partial class EditE_Filter
         _years = (getMin(), getMax());
         Analyse();
         return true;
-    }
-
-    private static List<EventOneD> CanStart(List<EventOneD> events, MP_Data pd) => events.FindAll(e => e.CanDo(pd));
-
-    private static List<EventOneD> DueThisYear(List<EventOneD> events, MP_Data pd)
-    {
-        Cal_Reward.s_get_dic_cb = SetGetDicCB;
-        try
-        {
-            return CanStart(events, pd);
-        }
-        finally
-        {
-            Cal_Reward.s_get_dic_cb = null;
-        }
-    }
-
-    private static EditFilterData AnalyseYear(List<EventOneD> events, int year)
-    {
-        var life = SaveData.GI();
-        life.m_oTimeD.uYear = year;
-        var due = DueThisYear(events, life.m_oPlayer);
-        var possible = CanStart(events, life.m_oPlayer);
-        List<EventOneD> blocked = [.. due.Except(possible)];
-
-        List<EventOneD> branches = [];
-        HashSet<EventOneD> seen = [];
-        foreach (var e in possible.Concat(blocked))
-            AddBranches(e, branches, seen);
-        return new() { list_e = possible, un_list_e = blocked, list_fz = branches, year = year };
     }
 
     private static void AddBranches(EventOneD e, List<EventOneD> found, HashSet<EventOneD> seen)
@@ -90,14 +61,12 @@ public sealed partial class EditE_Filter
 
     private List<EventOneD> FilteredEvents() => [.. Tables.Events.getDic().Values.Where(e => isFilterName(e.name))];
 
-    private List<EventOneD> DatedEvents() => FilteredEvents().FindAll(e => e.name != EventG.FillerName && isHaveTime(e));
-
     private void Analyse()
     {
         RemoveGoList(list_one);
         LogTime("Test");
         var all = FilteredEvents();
-        G_Fun.Print(string.Join(' ', all.Select(e => e.name)));
+        all.ForEach(e => G_Fun.Print(e.name));
         List<EditFilterData> rows = [new() { list_sum = all }, .. AnalyseYears()];
         foreach (var (index, data) in rows.Index())
         {
@@ -111,17 +80,44 @@ public sealed partial class EditE_Filter
 
     private List<EditFilterData> AnalyseYears()
     {
-        var events = DatedEvents();
         var calendar = SaveData.GI().m_oTimeD;
         int yearOfTestLife = calendar.uYear;
         try
         {
             int count = Math.Max(0, _years.Last - _years.First + 1);
-            return [.. Enumerable.Range(_years.First, count).Select(year => AnalyseYear(events, year))];
+            return [.. Enumerable.Range(_years.First, count).Select(AnalyseYear)];
         }
         finally
         {
             calendar.uYear = yearOfTestLife;
         }
+    }
+
+    private List<EventOneD> DueThisYear(MP_Data pd)
+    {
+        Cal_Reward.s_get_dic_cb = SetGetDicCB;
+        try
+        {
+            return getCanRunEvents(pd);
+        }
+        finally
+        {
+            Cal_Reward.s_get_dic_cb = null;
+        }
+    }
+
+    private EditFilterData AnalyseYear(int year)
+    {
+        var life = SaveData.GI();
+        life.m_oTimeD.uYear = year;
+        var due = DueThisYear(life.m_oPlayer);
+        var possible = getCanRunEvents(life.m_oPlayer);
+        List<EventOneD> blocked = [.. due.Except(possible)];
+
+        List<EventOneD> branches = [];
+        HashSet<EventOneD> seen = [];
+        foreach (var e in possible.Concat(blocked))
+            AddBranches(e, branches, seen);
+        return new() { list_e = possible, un_list_e = blocked, list_fz = branches, year = year };
     }
 }

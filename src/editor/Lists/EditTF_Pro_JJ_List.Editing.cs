@@ -28,13 +28,11 @@ public partial class EditTF_Pro_JJ_List
         if (CharacterManage.GI()?.ShowCharacterWin(content, new C_WinSetting { fixBtnW = true }) is not { } win)
             return;
         Hide();
-
-        var field = win.m_oInput;
-        field.Active = true;
-        field.Text = field.Hint = options.default_input ?? $"{m_sType}名称";
-        field.WholeNumbers |= options.input_Val == InputRule.WholeNumbers;
-        (field.Limit, field.Width) = (NameLimit, 200);
-        field.Focus();
+        win.list_b[0].Button.Kind = ButtonKind.Main;
+        if (show_del)
+            win.list_b[1].Button.Label.Color = Theme.Danger;
+        OfferField(win.m_oInput, options);
+        win.m_oInput.Submitted = () => AddCB(buttons[0], win);
     }
 
     /// <summary>The pop-up has closed.</summary>
@@ -76,6 +74,15 @@ public partial class EditTF_Pro_JJ_List
         return EditData.getHavePD_TagList().Contains(name)
             ? "该名称已被使用，请使用另一个名称，或者先移除已有名称。事件，天赋等所有名称都无法使用同一个。"
             : null;
+    }
+
+    private void OfferField(TextField field, EditTF_Pro_JJ_ListShowCD options)
+    {
+        field.Active = true;
+        field.Text = field.Hint = options.default_input ?? $"{m_sType}名称";
+        field.WholeNumbers |= options.input_Val == InputRule.WholeNumbers;
+        (field.Limit, field.Width, field.Y) = (NameLimit, 200, -70);
+        field.Focus();
     }
 
     private void AskAboutProperty(PropertyDataOneD property)

@@ -7,7 +7,7 @@ public sealed partial class EditLabel
 
     public static Node Template()
     {
-        var key = new TextField(width: 252) { FontSize = Theme.CaptionSize }.At(30, 0);
+        var key = new TextField(width: 252).At(30, 0);
         var judge = new Dropdown(CellWidth) { FontSize = Theme.CaptionSize, Items = [.. EditType.ComparisonSymbols] };
         var value = new TextField("0", 100 + CellWidth) { FontSize = Theme.CaptionSize, Text = "1", Align = Align.Center };
         var delete = Theme.IconButton(Sprites.Delete).Sized(72, Theme.TapSize).At(410, 0);
@@ -32,4 +32,7 @@ public sealed partial class EditLabel
         subRow.m_oPop.Picked = subRow.OnPopChanged;
         return root;
     }
+
+    // An event's name may have ten characters, one more than the field holds at its usual size.
+    private void FitKey() => m_oInput.FontSize = getK().Length < 10 ? Theme.CaptionSize : Theme.SmallestSize;
 }

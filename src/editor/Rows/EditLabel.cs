@@ -72,6 +72,7 @@ public sealed partial class EditLabel : Component
         if (!string.IsNullOrEmpty(v))
             m_oNumInput.Text = v;
         SetUpJudge(pd);
+        FitKey();
         CheckTZ();
     }
 
@@ -230,6 +231,7 @@ public sealed partial class EditLabel : Component
 
     private void StoreKey()
     {
+        FitKey();
         CheckTZ();
         m_oEditType?.Save();
     }
