@@ -102,7 +102,7 @@ public sealed partial class EditE_Filter
     {
         m_sSecondType = kind;
         foreach (var (tab, tabKind) in Tabs)
-            MarkTab(tab.Button, tabKind == kind);
+            ((TabButton)tab.Widget).IsChosen = tabKind == kind;
         var events = EventsOf(kind);
         if (kind == AllEvents)
             PutInOrder(events);

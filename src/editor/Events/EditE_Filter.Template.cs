@@ -59,16 +59,5 @@ public sealed partial class EditE_Filter
     private static TextField YearField(string year) =>
         new("0", 96) { Text = year, WholeNumbers = true, Limit = 5, Align = Align.Center };
 
-    private static Button Tab() => new("", ButtonKind.Plain)
-    {
-        Size = new Vector2(208, Theme.TapSize),
-        Label = { Name = "l" },
-        Children = [new Sprite(Sprites.Pill, 208, 4).Named("Underline").At(0, -Theme.TapSize / 2)],
-    };
-
-    private static void MarkTab(Button tab, bool isShown)
-    {
-        (tab.Label.Color, tab.Label.Face) = isShown ? (Theme.Main, FontFace.Bold) : (Theme.FaintInk, default);
-        tab.Child<Sprite>("Underline").Color = isShown ? Theme.Main : Theme.Hairline;
-    }
+    private static TabButton Tab() => new("", 208) { Label = { Name = "l" } };
 }

@@ -72,7 +72,7 @@ public sealed partial class EditE_Filter : TopWinBase
         editor.setFrom(Node);
     }
 
-    /// <summary>After a save, analyses anew and returns to the kind and page that were shown, if their row is still there.</summary>
+    /// <summary>After a save, analyses anew and returns to the kind and page shown before, if their row is still there.</summary>
     public void AftSaveFlushWin(bool change)
     {
         if (!change)

@@ -74,7 +74,8 @@ public sealed partial class EditEvent
         OptionKind => [OptionRow("选项1", RowTags.FirstOption), OptionRow("选项2", RowTags.SecondOption)],
         JudgementKind =>
         [
-            EditTypeD.SubRows("判断", new(m_oEventD, RowTags.Judgement, AddCondition, ShowPD: true, pd_can_choose: false, isNumL: false)),
+            EditTypeD.SubRows("判断", new(m_oEventD, RowTags.Judgement, AddCondition, ShowPD: true,
+                pd_can_choose: false, isNumL: false)),
             EditTypeD.SubRows("奖励", new(m_oEventD, RowTags.JudgedRewards, ShowPD: true,
                 pd_list: [EditType.Success, EditType.Failure], isNumL: false) { pd_is_first = true }),
         ],

@@ -14,7 +14,7 @@ internal static class TestRun
         editor.After(SetUpDelay, setUp);
     }
 
-    /// <summary>Shows the test life's values and a back button that returns to the editor and to the life that was kept.</summary>
+    /// <summary>Shows the test life's values and a back button that returns to the editor and the kept life.</summary>
     public static void OfferWayBack(TopWinBase editor, SaveData kept)
     {
         GIM.G<UpMenu>()?.Flush();

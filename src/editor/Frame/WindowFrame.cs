@@ -1,6 +1,6 @@
 namespace Ostravine.Editor;
 
-/// <summary>The root of a workshop or editor window: paper, a title bar with the way back, and a footer for the buttons.</summary>
+/// <summary>The root of a workshop or editor window: paper, a title bar with the way back, and a footer for buttons.</summary>
 public sealed class WindowFrame : Node
 {
     public const float ContentWidth = Viewport.DesignWidth - 2 * Theme.Margin;

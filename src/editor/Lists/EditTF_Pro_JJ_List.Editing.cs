@@ -28,9 +28,6 @@ public partial class EditTF_Pro_JJ_List
         if (CharacterManage.GI()?.ShowCharacterWin(content, new C_WinSetting { fixBtnW = true }) is not { } win)
             return;
         Hide();
-        win.list_b[0].Button.Kind = ButtonKind.Main;
-        if (show_del)
-            win.list_b[1].Button.Label.Color = Theme.Danger;
         OfferField(win.m_oInput, options);
         win.m_oInput.Submitted = () => AddCB(buttons[0], win);
     }
@@ -81,7 +78,7 @@ public partial class EditTF_Pro_JJ_List
         field.Active = true;
         field.Text = field.Hint = options.default_input ?? $"{m_sType}名称";
         field.WholeNumbers |= options.input_Val == InputRule.WholeNumbers;
-        (field.Limit, field.Width, field.Y) = (NameLimit, 200, -70);
+        (field.Limit, field.Width, field.Y, field.Align) = (NameLimit, 200, -70, Align.Center);
         field.Focus();
     }
 

@@ -2,7 +2,7 @@ using static Ostravine.Editor.EditTF_Pro_JJ_ListE;
 
 namespace Ostravine.Editor;
 
-/// <summary>A list with ten rows to a page. On its own it lists and edits the talents, properties or realms of the game.</summary>
+/// <summary>A list with ten rows to a page. On its own it lists and edits the game's talents, properties or realms.</summary>
 public partial class EditTF_Pro_JJ_List : EditSV_BaseWin
 {
     /// <summary>The list that was last given data.</summary>
@@ -35,7 +35,8 @@ public partial class EditTF_Pro_JJ_List : EditSV_BaseWin
     public virtual string getGoText(object go, int idx) => go switch
     {
         PD_BuffOneD talent => $"{idx}.{talent.name} | {talent.explain} | 稀有:{talent.lv}",
-        PropertyDataOneD row => $"{idx}.{row.name} | {row.type}{(row.is_rand ? " | 初期可调整" : "")}{(row.isSystem ? " | 系统属性" : "")}",
+        PropertyDataOneD row =>
+            $"{idx}.{row.name} | {row.type}{(row.is_rand ? " | 初期可调整" : "")}{(row.isSystem ? " | 系统属性" : "")}",
         ExpDataOneD realm => $"{idx}.{realm.jj_s} | 境界:{realm.id} | 寿命:{realm.add_sm}",
         _ => "",
     };

@@ -19,11 +19,12 @@ public sealed class EditChoose : Component
     {
         var chip = new Button("", ButtonKind.Row).Sized(207, 64).At(77.5f, 0);
         chip.Label.X = 22;
-        var mark = new Sprite(Sprites.Disc, 34, 34) { Color = Theme.Main, Children = [Theme.Icon(Sprites.Check, 24, Theme.Paper)] };
+        var mark = new Sprite(Sprites.Disc, 34, 34) { Color = Theme.Main }.Holding(Theme.Icon(Sprites.Check, 24, Theme.Paper));
         var box = Theme.Icon(Sprites.Ring, 36, Theme.FieldEdge).At(-68, 0).Holding(mark);
 
         var root = new Node();
-        return root.With(new EditChoose { m_oBtn = root.AddBtn(chip.Holding(box)), m_oChoose = box, m_oSel = mark, m_oL = chip.Label });
+        var button = root.AddBtn(chip.Holding(box));
+        return root.With(new EditChoose { m_oBtn = button, m_oChoose = box, m_oSel = mark, m_oL = chip.Label });
     }
 
     public void SetD(string s, EditEvent editor) => (m_oL.Text, m_oEE) = (s, editor);

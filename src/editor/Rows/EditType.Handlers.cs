@@ -149,8 +149,9 @@ public sealed partial class EditType
 
     private void StoreRewards(int option, bool hasText)
     {
+        string text = getEditName() is "" ? EventOneD.OnlyOption : getEditName();
         if (hasText)
-            AddOneList(getEditName() is "" ? EventOneD.OnlyOption : getEditName(), ref Event.action, option, EventOneD.OnlyOption);
+            AddOneList(text, ref Event.action, option, EventOneD.OnlyOption);
 
         if (getFixKVR(isFuHao: false) is { IsEmpty: false } row)
             PutRewards(option, row);

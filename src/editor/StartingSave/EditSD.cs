@@ -33,7 +33,7 @@ public sealed partial class EditSD : TopWinBase
     /// <summary>The starting save of the active package.</summary>
     public static EditSD_GetSetD getLoadEditSD() => EditSD_GetSetD.Parse(Tables.Package.getE_SD_S());
 
-    /// <summary>Makes the life that a record describes the current one, and with <paramref name="isSave"/> stores the record.</summary>
+    /// <summary>Makes a record's life the current one, and with <paramref name="isSave"/> stores the record.</summary>
     public static SaveData FlushSD(EditSD_GetSetD record, bool isSave = true)
     {
         // The write comes first, so that one that fails leaves the current life alone.
