@@ -1,0 +1,74 @@
+using static Ostravine.Editor.Tests.Visiting;
+
+namespace Ostravine.Editor.Tests;
+
+public class AccountJourney
+{
+    private const string Account = "10086";
+    private const string Password = "908172635445362";
+
+    [Fact]
+    public void AnAuthorRegistersWorksOnASecondDeviceAndSignsOut()
+    {
+        using var world = new World();
+        using (var home = world.Visit("home"))
+        {
+            home.CreateGame();
+            home.AddProperty("家中");
+            home.Upload();
+            home.Go("返回", "我的游戏");
+            Register(home);
+        }
+
+        using (var away = world.Visit("away"))
+        {
+            LogIn(away);
+            away.EnterWorkshop().OpenDraft();
+            Assert.True(HasProperty("家中") && away.Sees("作者:摆渡人"));
+            away.AddProperty("路上");
+            away.Upload();
+        }
+
+        using (var away = world.Visit("away"))
+        {
+            away.Go("我的游戏");
+            Assert.Single(away.ListRows());
+            away.Go("登出账号", "确定");
+            away.WaitFor("登出成功");
+            away.EnterWorkshop().Go("我的游戏");
+            Assert.True(away.Sees("这里还没有游戏") && away.Sees("登录账号"));
+        }
+
+        using var back = world.Visit("home");
+        back.OpenDraft();
+        Assert.True(back.WasTold(VersionsDiffer) && !HasProperty("路上"));
+        back.Go("下载版本", "版本:2", "确定");
+        Assert.True(HasProperty("路上"));
+    }
+
+    private static void Register(Game game)
+    {
+        Assert.False(game.Sees("查看密码"));
+        game.Go("注册账号");
+        game.FillForm(Account, Password, "摆渡人");
+        Assert.False(game.Sees(Password));
+        game.Go("注册", "确定", "查看密码");
+
+        Assert.True(game.Sees($"你的账号为{Account}\n\n密码为{Password}\n\n昵称为摆渡人"));
+        Assert.DoesNotContain(game.Logged, line => line.Contains(Password));
+        Assert.Equal("", EditGameList.GetUid());
+    }
+
+    private static void LogIn(Game game)
+    {
+        game.Go("我的游戏", "登录账号");
+        game.FillForm(Account, "1");
+        game.Go("登录", "确定");
+        game.WaitFor("账号或密码错误");
+        Assert.Equal("", EditGameList.GetUid());
+
+        game.FillForm(Account, Password);
+        game.Go("登录", "确定");
+        game.WaitFor("登录成功");
+    }
+}

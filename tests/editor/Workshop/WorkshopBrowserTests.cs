@@ -1,0 +1,103 @@
+using static Ostravine.Editor.Tests.Visiting;
+
+namespace Ostravine.Editor.Tests;
+
+public class WorkshopBrowserTests
+{
+    private const string NoSuchPage = "不可翻页，已到达底部";
+
+    [Fact]
+    public void RankingsArePagedByTheServerAndAMissingPageChangesNothing()
+    {
+        using var game = AtWorkshop();
+        var browser = game.Shown<EditGameList>();
+        Assert.Equal(("游戏列表-日榜", ""), (browser.m_oTitle.Text, browser.m_oPageSumL.Text));
+        for (int number = 0; number < 11; number++)
+            new OtherAuthor(game, $"author{number}").Release($"游戏{number}");
+
+        game.Go("新游", "下一页");
+        string[] lastPage = ["1.游戏0 | 暂无评分 | 下载:0次", "2.山脚茶摊 | 暂无评分 | 下载:0次"];
+        Assert.Equal(lastPage, game.ListRows());
+        game.Go("下一页");
+        Assert.True(game.WasTold(NoSuchPage));
+        Assert.Equal(lastPage, game.ListRows());
+        Assert.Equal(("游戏列表-新游", "2", "共2页"), (browser.m_oTitle.Text, browser.m_oPage.Text, browser.m_oPageSumL.Text));
+
+        game.Fill(browser.m_oPage, "1");
+        game.Press(Key.Enter);
+        game.WaitFor("1.游戏10");
+        game.ClearLog();
+        game.Go("上一页");
+        Assert.Equal([NoSuchPage], game.Logged);
+
+        game.Go("浏览记录", "游戏列表");
+        Assert.Equal(("游戏列表-新游", 10), (browser.m_oTitle.Text, game.ListRows().Count()));
+        game.Go("返回");
+        game.Shown<StartMenu>();
+    }
+
+    [Fact]
+    public void ARowShowsTheRatingAndTheDownloadsOfTheChosenRanking()
+    {
+        using var game = AtWorkshop();
+        (string Tab, int Ratings, int Stars, string Shown)[] cases =
+        [
+            ("日榜", 4, 20, "暂无评分 | 下载:0次"),
+            ("周榜", 5, 0, "暂无评分 | 下载:7次"),
+            ("总榜", 5, 21, "评分:8.4 | 下载:30次"),
+            ("新游", 5, 25, "评分:10 | 下载:30次"),
+        ];
+        foreach (var (tab, num, star, shown) in cases)
+        {
+            game.Go(tab);
+            var figures = new GE_GameInfo { sum_play = 30, day_info = null!, week_info = { sum = 7 }, star_info = { num = num, star = star } };
+            var entry = new GE_GetGameListOneRC { g_info = figures, e_info = new() { game_n = "甲" } };
+            Assert.Equal($"3.甲 | {shown}", game.Shown<EditGameList>().getGoText(entry, 3));
+        }
+    }
+
+    [Fact]
+    public void AGameThatCannotBeLoadedLeavesThePlayerInTheListWithThePreviousGame()
+    {
+        using var game = AtWorkshop();
+        var broken = Authoring.SmallGame.ShallowCopy<UpdateEventD>();
+        broken.event_s = """{"name_data": 5}""";
+        new OtherAuthor(game, "careless").Release("坏游戏", package: broken);
+        game.Go("新游", "山脚茶摊", "返回");
+        var before = (Tables.Package.last_idx, Tables.Package.save_path, Tables.Properties.getD());
+
+        game.Go("坏游戏");
+
+        game.WaitFor(EditGameStart.NotLoaded);
+        game.Shown<EditGameList>();
+        Assert.Equal(before, (Tables.Package.last_idx, Tables.Package.save_path, Tables.Properties.getD()));
+    }
+
+    [Fact]
+    public void ALateDownloadDoesNotSwitchTheGameUnderAnOpenPage()
+    {
+        using var game = AtWorkshop();
+        var browser = game.Shown<EditGameList>();
+        var sample = (GE_GetGameListOneRC)browser.list_d[0];
+        game.CreateGame();
+
+        browser.DownLoadOneGameAll(sample, isReview: true);
+        game.Wait(0.1);
+
+        Assert.Equal(game.Shown<EditGameStart>().GetIdx(), Tables.Package.last_idx);
+        Assert.True(game.Sees("编辑游戏"));
+    }
+
+    [Fact]
+    public void TheDevelopersShortcutLeadsFromARowToTheEventBrowser()
+    {
+        using var game = AtWorkshop();
+        game.CreateGame();
+        game.Go("返回", "返回");
+        Game_KV.GI().isEditGameListTest = true;
+
+        game.EnterWorkshop().Go("未命名的游戏", "编辑游戏");
+
+        game.Shown<EditE_Filter>();
+    }
+}
