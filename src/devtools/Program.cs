@@ -9,6 +9,8 @@ public static class Program
     public static RootCommand CreateRoot() => new("Developer tools for Ostravine.")
     {
         new LivesCommand(),
+        new RunsCommand(),
+        new BalanceCommand(),
         HotUpdateCommand.Create(),
     };
 
