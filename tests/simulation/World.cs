@@ -48,8 +48,17 @@ internal sealed class World : Sandbox
     /// <summary>Loads the tables as the built-in game, which is checked strictly.</summary>
     public World Load()
     {
+        TableFile.Folder = WriteTables();
+        ClientFun.View = View;
+        Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
+        Manage.GI().init();
+        return this;
+    }
+
+    /// <summary>Writes the tables as a content folder, and gives its path.</summary>
+    public string WriteTables()
+    {
         var package = Package();
-        TableFile.Folder = Host.DataPath;
         Write(TableFile.Events, package.event_s);
         Write(TableFile.Talents, package.buff_s);
         Write(TableFile.Properties, package.prop_s);
@@ -59,10 +68,7 @@ internal sealed class World : Sandbox
         Write(TableFile.Guide, Table(Guide));
         Write(TableFile.EventConditions, "{}");
         Write(TableFile.Portraits, "{}");
-        ClientFun.View = View;
-        Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
-        Manage.GI().init();
-        return this;
+        return Host.DataPath;
     }
 
     /// <summary>Loads the tables as a player's game, stored by name as the editor stores them.</summary>

@@ -2,15 +2,11 @@ namespace Ostravine.DevTools;
 
 public sealed partial class AutoPlayer : ILifeView
 {
-    private const int LongestSilentChain = 1000;
-
     // The head stays in the queue while its option runs, so that what the option brings up waits behind it.
     private readonly List<EventOneD> queue = [];
     private readonly HashSet<string> seen = [];
     private int entries;
-    private EventOneD? latest;
-    private bool isChoiceOpen;
-    private bool isWaiting;
+    private Entry? latest;
 
     void ILifeView.ShowEvent(EventOneD shown)
     {
@@ -25,43 +21,46 @@ public sealed partial class AutoPlayer : ILifeView
 
     void ILifeView.RefreshInnateValues() { }
 
-    private static bool IsSilent(EventOneD e) => string.IsNullOrEmpty(e.explain) && e.action is not { Count: 2 };
-
     /// <summary>Presses on until the next press would be a step.</summary>
     private void ReadOn()
     {
         for (; CanGoOn; moves++)
         {
-            if (isChoiceOpen)
-                Answer(latest!);
+            if (latest is { IsOpen: true })
+                Answer(latest);
             else if (queue.Count > 0)
                 HandleQueue();
-            else if (isWaiting)
-                Rerun(latest!);
+            else if (latest is { IsWaiting: true })
+                Rerun(latest);
             else
                 return;
         }
     }
 
-    private void Answer(EventOneD choice)
+    private void Answer(Entry choice)
     {
-        isChoiceOpen = false;
-        string option = Choose(choice);
-        Transcript?.Answer(choice, option);
-        Run(choice, option);
+        choice.IsOpen = false;
+        string option = Choose(choice.Event);
+        Transcript?.Answer(choice.Event, option);
+        Run(choice.Event, option);
     }
 
-    private void Rerun(EventOneD wait)
+    private void Rerun(Entry wait)
     {
-        isWaiting = false;
-        Run(wait, wait.action![0]);
+        wait.IsWaiting = wait.Event.RerunWait();
+        NoteEnding(wait.Event);
     }
 
     private void Run(EventOneD e, string option)
     {
         e.RunOption(option);
+        NoteEnding(e);
+    }
+
+    private void NoteEnding(EventOneD cause)
+    {
         if (IsOver)
-            ending ??= e.name;
+            ending ??= cause.name;
     }
 
     /// <summary>Handles the head of the queue, and goes on for as long as events without text lead to others.</summary>
@@ -73,12 +72,12 @@ public sealed partial class AutoPlayer : ILifeView
             if (head.getIsDefaultA())
                 Run(head, head.action![0]);
             queue.RemoveAt(0);
-            if (handled >= LongestSilentChain && IsSilent(head))
+            if (handled >= EventOneD.LongestSilentChain && head.IsSilent())
             {
                 Log.Warning($"A chain of events without text does not end and is cut off at '{head.name}'.");
-                queue.RemoveAll(IsSilent);
+                queue.RemoveAll(queued => queued.IsSilent());
             }
-            if (!IsSilent(head) || queue.Count == 0)
+            if (!head.IsSilent() || queue.Count == 0)
             {
                 MakeEntry(head);
                 return;
@@ -88,12 +87,20 @@ public sealed partial class AutoPlayer : ILifeView
 
     private void MakeEntry(EventOneD e)
     {
-        (latest, isChoiceOpen, isWaiting) = (e, e.action is { Count: 2 }, e.getIsWaitEvent());
+        latest = new(e);
         if (Transcript is not null)
             GIC.G<ClientFun>().ShowAddDic();
-        if (IsSilent(e))
+        if (e.IsSilent())
             return;
         entries++;
         Transcript?.Entry(e);
+    }
+
+    /// <summary>An event that has been handled, and what it still asks of the player.</summary>
+    private sealed class Entry(EventOneD shown)
+    {
+        public EventOneD Event { get; } = shown;
+        public bool IsOpen { get; set; } = shown.IsChoice();
+        public bool IsWaiting { get; set; } = shown.getIsWaitEvent();
     }
 }

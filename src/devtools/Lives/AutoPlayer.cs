@@ -32,7 +32,7 @@ public sealed partial class AutoPlayer(Policy policy)
 
         var fate = Life.game_end ? Fate.Died : Life.game_win ? Fate.Won : Fate.Stuck;
         var result = new LifeResult(
-            fate, ending ?? latest?.name ?? "", Life.m_oTimeD.uYear, Life.m_oPlayer.getNowExpD(), steps, emptyYears, seen);
+            fate, ending ?? latest?.Event.name ?? "", Life.m_oTimeD.uYear, Life.m_oPlayer.getNowExpD(), steps, emptyYears, seen);
         Transcript?.End(result);
         return result;
     }

@@ -40,12 +40,7 @@ public partial class TestSD
         {
             using var trial = new TrialLife();
             var node = getFixRetD(e, option, isRun, from);
-            bool isLeaf = true;
-            foreach (var followUp in FollowUps(node).TakeWhile(_ => depth < DeepestTrial && visited.Count < MostTrials))
-            {
-                isLeaf = false;
-                TestEventOne(followUp, leaves, visited, node, isRun, depth + 1, isP);
-            }
+            bool isLeaf = !TryFollowUps(node, leaves, visited, isRun, depth, isP);
             if (isP)
             {
                 G_Fun.Print($"{e.name} {depth} {trial.Before.game_end}");
@@ -89,8 +84,22 @@ public partial class TestSD
     /// <summary>The first of the nodes with the highest score; null when there are none.</summary>
     public static EventTestRetD? getMaxReward(List<EventTestRetD> list) => list.MaxBy(node => getTestRetAddNum(node, false));
 
-    private static IEnumerable<EventOneD> FollowUps(EventTestRetD node) =>
-        (node.ret?.reward_list ?? []).Where(reward => reward.isSuc).Select(reward => Tables.Events.getD4Name(reward.n)).OfType<EventOneD>();
+    /// <summary>Tries the events that an option has brought up; false when it tried none.</summary>
+    private static bool TryFollowUps(
+        EventTestRetD node, List<EventTestRetD> leaves, List<EventOneD> visited, bool isRun, int depth, bool isP)
+    {
+        // Each option of the root has a count of its own, so that an endless one leaves the other its turn.
+        var counted = depth == 0 ? [] : visited;
+        int before = counted.Count;
+        foreach (var reward in node.ret?.reward_list ?? [])
+        {
+            if (reward.isSuc && Tables.Events.getD4Name(reward.n) is { } next && depth < DeepestTrial && counted.Count < MostTrials)
+                TestEventOne(next, leaves, counted, node, isRun, depth + 1, isP);
+        }
+        if (depth == 0)
+            visited.AddRange(counted);
+        return counted.Count > before;
+    }
 
     /// <summary>Keeps the events and changes of a search from whatever is showing the life.</summary>
     private static void Unobserved(Action search)

@@ -2,6 +2,15 @@ namespace Ostravine.Simulation;
 
 public partial class EventOneD
 {
+    /// <summary>How many events without text a view follows in a row before it takes the chain for an endless one.</summary>
+    public const int LongestSilentChain = 1000;
+
+    /// <summary>It waits for the player to take one of two options.</summary>
+    public bool IsChoice() => action is { Count: 2 };
+
+    /// <summary>It has nothing to show. A choice is shown even without a text: hidden, it could never be answered.</summary>
+    public bool IsSilent() => string.IsNullOrEmpty(explain) && !IsChoice();
+
     /// <summary>
     /// Runs a wait event's option again, and tells whether a further run would be worth waiting for. It is not when this
     /// one failed its judgement or its check, or when no chance is left that could bring up an event.

@@ -4,7 +4,6 @@ namespace Ostravine.Screens;
 public partial class MainMidText : GIM, ILifeView
 {
     private const int MostEntries = 61;
-    private const int LongestSilentChain = 1000;
 
     /// <summary>The events that have no entry yet; the head is the one being handled.</summary>
     public readonly List<EventOneD> m_oEvent_list = [];
@@ -143,9 +142,6 @@ public partial class MainMidText : GIM, ILifeView
         ReportRun(text, e);
     }
 
-    // A choice is worth an entry even without a text: hidden, it could never be answered.
-    private static bool IsSilent(EventOneD e) => string.IsNullOrEmpty(e.explain) && e.action is not { Count: 2 };
-
     /// <summary>Handles the head of the queue, and goes on for as long as events without text lead to others.</summary>
     private void DoE()
     {
@@ -163,7 +159,7 @@ public partial class MainMidText : GIM, ILifeView
                 Log.Warning($"The event '{head.name}' has {count} options and is shown as text.");
             }
 
-            if (handled >= LongestSilentChain && IsSilent(head))
+            if (handled >= EventOneD.LongestSilentChain && head.IsSilent())
                 CutOffSilentChain(head);
             if (ShowS())
                 return;
@@ -173,7 +169,7 @@ public partial class MainMidText : GIM, ILifeView
     private void CutOffSilentChain(EventOneD head)
     {
         Log.Warning($"A chain of events without text does not end and is cut off at '{head.name}'.");
-        m_oEvent_list.RemoveAll(IsSilent);
+        m_oEvent_list.RemoveAll(queued => queued.IsSilent());
         m_oEvent_list.Insert(0, head);
     }
 
@@ -183,7 +179,7 @@ public partial class MainMidText : GIM, ILifeView
         var e = m_oEvent_list[0];
         m_oEvent_list.RemoveAt(0);
         Log.Info("ShowS " + e.name);
-        if (IsSilent(e) && m_oEvent_list.Count > 0)
+        if (e.IsSilent() && m_oEvent_list.Count > 0)
             return false;
 
         GIC.G<ClientFun>().ShowAddDic();
@@ -207,7 +203,7 @@ public partial class MainMidText : GIM, ILifeView
         UpMenu.CloneOne(entry.Node, m_oSV);
         entry.Set(e, reward_s);
         entry.SetTime(time_s);
-        entry.Node.Active = !IsSilent(e);
+        entry.Node.Active = !e.IsSilent();
         list_one.Add(entry);
         StackEntries();
         return entry;

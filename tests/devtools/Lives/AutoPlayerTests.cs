@@ -1,0 +1,99 @@
+using Ostravine.Screens;
+
+namespace Ostravine.DevTools.Tests;
+
+public class AutoPlayerTests
+{
+    private const string EveryYear = "appear_condi_s:'年>=0',is_fix_year:true,max_time:1000000";
+
+    /// <summary>All the ways in which one event can lead to another.</summary>
+    private static readonly string[] TangledStory =
+    [
+        $"{{name:'岔路',explain:'岔路。',{EveryYear},action:['左','右'],fix_k:['金钱~暗道','守株'],fix_v:['3~1','1']}}",
+        $"{{name:'无字',{EveryYear},action:['甲','乙'],fix_k:['体质','金钱~暗道'],fix_v:['1','2~1'],fix_type:['0','1~0']}}",
+        $"{{name:'三选',explain:'三条路。',{EveryYear},action:['一','二','三'],fix_k:['金钱','金钱','金钱'],fix_v:['1','2','3']}}",
+        $"{{name:'空转',{EveryYear},weight:1,fix_k:['魅力~空转'],fix_v:['1~1']}}",
+        $"{{name:'考验',explain:'考验。',{EveryYear},rand_k:['随机'],rand_v:['40'],fix_k:['兔子~家境'],fix_v:['1~1'],f_r_type:['0~1']}}",
+        "{name:'暗道',max_time:1000000,fix_k:['悟性~岔路'],fix_v:['1~1']}",
+        "{name:'守株',explain:'你等着。',max_time:1000000,fix_k:['金钱~兔子'],fix_v:['1~1'],f_rand:['100~25']}",
+        "{name:'兔子',explain:'兔子来了。',max_time:1000000}",
+    ];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void It_lives_the_same_life_as_a_player_at_the_life_screen(int seed)
+    {
+        string played;
+        UpdateEventD package;
+        using (var world = new World { Events = TangledStory }.LoadAsPlayerMade())
+        {
+            package = Tables.Package.m_oData!;
+            NewLife.Begin([], []);
+            world.Host.Random = new(seed);
+            var player = new AutoPlayer(Policy.Random);
+            while (!world.Life.game_end)
+                player.Step();
+            played = G_Fun.getObToJosn(world.Life);
+        }
+
+        using var game = Game.AtTitle();
+        Tables.Package.SetD4Idx(World.PlayerGame, package);
+        MenuManage.GI()!.ShowWin(MenuWinE.游戏);
+        game.Frame();
+        // The screen has built its life, and takes the first step by itself in the next frame.
+        game.Host.Random = new(seed);
+        game.Frame(1);
+        while (!SaveData.GI().game_end)
+            PressOnce(game);
+
+        Assert.Equal(played, G_Fun.getObToJosn(SaveData.GI()));
+    }
+
+    [Theory]
+    [InlineData("explain:'又来了。',fix_k:['轮回'],fix_v:['1']")]
+    [InlineData("action:['再来','还来'],fix_k:['轮回','轮回'],fix_v:['1','1']")]
+    [InlineData("explain:'返老还童。',fix_k:['年'],fix_v:['-1']")]
+    public void A_life_that_content_keeps_going_for_ever_counts_as_stuck(string members)
+    {
+        using var world = new World { Events = [$"{{name:'轮回',{EveryYear},{members}}}"] }.Load();
+
+        var life = new AutoPlayer(Policy.Random) { MostMoves = 500 }.Live();
+
+        Assert.Equal((Fate.Stuck, "轮回"), (life.Fate, life.Ending));
+    }
+
+    [Fact]
+    public void A_life_ends_when_its_lifespan_is_used_up_although_no_event_says_so()
+    {
+        using var world = new World { Realms = ["{jj_s:'无',add_sm:5}"] }.Load();
+
+        var life = new AutoPlayer(Policy.Random).Live();
+
+        Assert.Equal((Fate.Died, AutoPlayer.OldAge, 5), (life.Fate, life.Ending, life.Age));
+        Assert.Equal([0, 1, 2, 3, 4], life.EmptyYears);
+    }
+
+    [Theory]
+    [InlineData(Policy.Random, 3)]
+    [InlineData(Policy.Best, 5)]
+    public void The_policy_decides_which_talents_are_taken(Policy policy, int taken)
+    {
+        string[] talents = [.. Enumerable.Range(0, 7).Select(index => $"{{name:'天赋{index}',is_fumian:{(index < 2 ? 1 : 0)}}}")];
+        using var world = new World { Talents = talents }.LoadAsPlayerMade();
+
+        new AutoPlayer(policy).Live();
+
+        Assert.Equal(taken, world.Hero.getBuff().Count);
+        Assert.Equal(PointBudget.BasePoints, Tables.Properties.getBaseDic().Keys.Sum(name => world[name]));
+    }
+
+    private static void PressOnce(Game game)
+    {
+        game.Frame(1);
+        if (GIM.G<MainMidText>() is { IsChoiceOpen: true, list_one: [.., var choice] })
+            choice.CB(choice.list_c[Manage.Next(0, 2)].Node);
+        else
+            GIM.G<BottomMenu>()!.StartTime();
+    }
+}
