@@ -31,7 +31,7 @@ public partial class StartMenu
         var name = new Label(string.Join('\n', letters), size) { Face = FontFace.Heading, LineSpacing = size / 10 };
         var seal = new Sprite(Sprites.Seal, 48, 88)
         {
-            Children = [new Label("问\n道", 28) { Face = FontFace.Heading, Color = Theme.Paper, LineSpacing = 6 }],
+            Children = [new Label("长\n生", 28) { Face = FontFace.Heading, Color = Theme.Paper, LineSpacing = 6 }],
         };
         return new Node("Name").At(0, 250).Holding(name, seal.At(-size / 2 - 48, 56 - name.Height / 2));
     }
