@@ -68,7 +68,7 @@ internal sealed class RealWindow : IDisposable
 
     public void Type(string text) => Xdotool("type", text);
 
-    public void Press(string key) => Xdotool("key", key);
+    public void Press(params string[] keys) => Xdotool(["key", .. keys]);
 
     public void Resize(int width, int height)
     {
