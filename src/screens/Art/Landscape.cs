@@ -36,19 +36,20 @@ internal static class Landscape
         PaintReeds(brush);
     }
 
-    /// <summary>The screens before a life: peaks beside the title, and the near bank under the buttons.</summary>
+    /// <summary>The screens before a life: peaks beside the title, and a far bank under the buttons.</summary>
     public static void Setup(Brush brush)
     {
         brush.Stretch(Viewport.DesignWidth, brush.Height * Viewport.DesignWidth / brush.Width);
-        float horizon = 300 + (brush.Height - Viewport.DesignHeight) / 4;
+        float extra = brush.Height - Viewport.DesignHeight;
+        float horizon = 300 + extra / 4;
+        float bank = Math.Min(240, 64 + extra / 2);
 
-        Sprites.Get(Sprites.Paper)(brush);
         brush.Place(sky => sky.Wash(FarInk.WithAlpha(0.3f), FarInk.WithAlpha(0)), 0, 0, brush.Width, horizon);
         brush.Glow(616, horizon - 216, 120, 120, Theme.Card.WithAlpha(0.7f)).Circle(616, horizon - 216, 40, Theme.Card);
         Gorge.Paint(brush, horizon, FarInk.WithAlpha(0.5f));
         foreach (var (x, y, width) in new (float, float, float)[] { (500, -258, 30), (540, -236, 22) })
             brush.Place(bird => bird.Fit(38, 16).Path(Crane, NearInk.WithAlpha(0.6f)), x, horizon + y, width, width / 2, -8);
-        Hills.Paint(brush, brush.Height + 20, MiddleInk.WithAlpha(0.4f));
+        brush.Place(DistantHills, 0, brush.Height - bank, brush.Width, bank);
     }
 
     /// <summary>A faint strip that stands on the bottom edge of its box.</summary>

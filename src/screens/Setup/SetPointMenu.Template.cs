@@ -10,8 +10,8 @@ public partial class SetPointMenu
     private const float ListPadding = 4;
     private const float TalentHeadingRoom = 88;
 
-    /// <summary>Two rows and a half, so that a cut row tells of more below.</summary>
-    private const float LeastTalentRoom = 2.5f * RowPitch;
+    /// <summary>Enough for an ordinary choice of talents.</summary>
+    private const float LeastTalentRoom = TalentChoice.Limit * RowPitch;
 
     private Node TalentHeading { get; init; } = null!;
 
@@ -45,7 +45,7 @@ public partial class SetPointMenu
 
     private static ScrollView RowList() => new(SetupPage.ListWidth) { Pivot = Pivot.Top, Padding = ListPadding };
 
-    // The properties get all the room that they need, short of what the talents need to be seen at all.
+    // The properties get all the room that they need, short of the least that the talents are due.
     private void ShareRoom(float lift)
     {
         m_oDownT.Y = -lift;

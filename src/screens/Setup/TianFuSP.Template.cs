@@ -5,7 +5,7 @@ public partial class TianFuSP
     /// <summary>The height of a row whose text takes one line, or two small ones.</summary>
     internal const float RowHeight = 68;
 
-    private const float JadeX = 40;
+    private const string StoneShape = "M12 1 20 8.5 17.5 18 12 23 6.5 18 4 8.5Z";
     private const float TextLeft = -SetupPage.Width / 2 + 76;
     private const float TextWidth = 508;
     private const float MarkX = SetupPage.Width / 2 - 38;
@@ -27,19 +27,16 @@ public partial class TianFuSP
         });
     }
 
-    // A jade ring in a wash of its own colour. Greys darken the tint, so even a white ring has an edge.
-    private static void Rarity(Brush brush)
-    {
-        float y = brush.Height / 2;
-        var edge = new Color(0.6f, 0.6f, 0.6f);
-        brush.Fill(Color.White.WithAlpha(0.1f), Theme.Radius).Glow(JadeX + 40, y, 80, RowHeight / 2, Color.White.WithAlpha(0.12f));
-        brush.Circle(JadeX, y, 12.5f, Color.White, 13).Circle(JadeX, y, 19, edge, 1.5f).Circle(JadeX, y, 6, edge, 1.5f);
-        for (int grain = 0; grain < 8; grain++)
-        {
-            var (sin, cos) = MathF.SinCos(grain * MathF.PI / 4);
-            brush.Circle(JadeX + 12.5f * cos, y + 12.5f * sin, 1.4f, edge.WithAlpha(0.6f));
-        }
-    }
+    private static void Rarity(Brush brush) => brush
+        .Fill(Color.White.WithAlpha(0.1f), Theme.Radius)
+        .Place(SpiritStone, 18, brush.Height / 2 - 22, 44, 44);
+
+    // Greys darken the tint, so even a white stone has facets and an edge.
+    private static void SpiritStone(Brush brush) => brush.Fit(24, 24)
+        .Path(StoneShape, Color.White)
+        .Path("M12 1 20 8.5 17.5 18 12 23 14.5 16 15.5 9Z", new Color(0.88f, 0.88f, 0.88f))
+        .Path("M6.5 18 9.5 16H14.5L17.5 18 12 23Z", new Color(0.76f, 0.76f, 0.76f))
+        .Path(StoneShape + "M12 1 8.5 9 9.5 16 12 23 14.5 16 15.5 9ZM4 8.5 8.5 9M20 8.5 15.5 9", new Color(0.6f, 0.6f, 0.6f), 0.6f);
 
     private static void ChosenFrame(Brush brush) => brush.Border(Theme.Main, Theme.Radius, 3);
 

@@ -2,10 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Ostravine.Core.Tests;
+namespace Ostravine.Testing;
 
 /// <summary>Answers one request with a fixed reply, and keeps the request as it came over the wire.</summary>
-internal sealed class ScriptedServer : IDisposable
+public sealed class ScriptedServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
 

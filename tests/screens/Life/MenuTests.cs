@@ -1,0 +1,191 @@
+using Ostravine.Screens.Tests.Setup;
+using static Ostravine.Screens.Tests.Life.Living;
+
+namespace Ostravine.Screens.Tests.Life;
+
+public class MenuTests
+{
+    private static string SaveFile => SaveData.getSavePath("default");
+
+    [Theory]
+    [InlineData("关闭声音", "UnPlaySound")]
+    [InlineData("关闭新手教程", "UnBeginnTutorial")]
+    public void ASwitchStoresItsPreference(string entry, string key)
+    {
+        using var game = AtMenu();
+        foreach (var (button, stored) in new[] { ("关闭", 1), ("打开", 0) })
+        {
+            game.Pick(entry);
+            game.Answer(button);
+            Assert.Equal(stored, App.Preferences.GetInt(key, -1));
+            Assert.Empty(game.All<CharacterWin>());
+            game.WaitFor("设置成功");
+        }
+    }
+
+    [Fact]
+    public void TheGroupIsJoinedOnlyAfterAYes()
+    {
+        using var game = AtMenu();
+        game.Pick("一键加群");
+        game.Tap("取消");
+        Assert.Empty(game.Host.OpenedLinks);
+        game.Pick("一键加群");
+        game.Tap("确定");
+        Assert.Equal([Game_KV.GetJiaQun()], game.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void NeitherAVoluntaryAdNorASpeedChangesAnything()
+    {
+        using var game = AtMenu();
+        SelTianFu.AddSkipAdsT(2, false);
+        string before = G_Fun.getObToJosn(SaveData.GI());
+        game.Pick("观看广告");
+        game.Tap("确定");
+        game.WatchAd();
+        game.Pick("调整速度");
+        game.Answer("一百倍速度");
+        game.Tap("确定");
+        Assert.Contains("确定 一百倍速度", game.Logged);
+        Assert.Equal((2, before), (SelTianFu.save_d!.skip_ads_t, G_Fun.getObToJosn(SaveData.GI())));
+    }
+
+    [Fact]
+    public void AResetDeletesTheSaveEvenAfterAnAbandonedAdAndTheGameCanBePlayedAgain()
+    {
+        using var game = AtMenu("isUnSave=false");
+        game.Host.IsNetworkReachable = false;
+        game.Pick("重置游戏");
+        game.Tap("确定");
+        game.WaitFor("当前无网络");
+        Assert.True(File.Exists(SaveFile));
+
+        game.Host.IsNetworkReachable = true;
+        game.Pick("重置游戏");
+        game.Tap("确定");
+        game.WatchAd(toTheEnd: false);
+        game.WaitForTitle();
+        Assert.False(File.Exists(SaveFile));
+        Assert.Empty(SimpleSelWin.getAll());
+        Assert.Equal(2, game.Logged.Count(line => line.Contains("fun=CheckVersion")));
+
+        game.Play();
+        game.Tap("获得所有天赋");
+        game.WatchAd();
+        game.Tap("开始人生");
+        game.Tap("菜单");
+        Assert.Single(SimpleSelWin.getAll());
+    }
+
+    [Fact]
+    public void WhereRatingsAreAskedForThePromptStandsBeforeTheResetUntilItIsAccepted()
+    {
+        using var game = AtMenu("isShowPingJia=true");
+        game.Pick("重置游戏");
+        game.Tap("取消");
+        game.Pick("重置游戏");
+        game.Tap("前往");
+        game.Wait(2.5);
+        Assert.Equal([Game_KV.GetGameUrl()], game.Host.OpenedLinks);
+        game.Pick("重置游戏");
+        Assert.True(game.Sees("确认重置游戏"));
+    }
+
+    [Theory]
+    [InlineData("English", 1)]
+    [InlineData("中文", 2)]
+    public void ALanguageIsStoredAndRestartsTheGameWithItsSave(string button, int stored)
+    {
+        using var game = AtMenu("isUnSave=false");
+        game.Pick("改变语言");
+        game.Answer(button);
+        game.Tap("确定");
+        game.WaitForTitle();
+        Assert.Equal(stored, App.Preferences.GetInt("language"));
+        Assert.True(File.Exists(SaveFile));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUploadedLifeComesBackAsTheSaveFileWhenSavingIsOn(bool saves)
+    {
+        using var game = AtMenu($"isUnSave={!saves}");
+        Character.AddDicNum("金钱", 1234);
+        game.Pick("反馈错误");
+        Transfer(game, "下载存档", "没有存档或没有权限");
+        Transfer(game, "上传存档", "上传成功");
+        Assert.Equal(App.DeviceId, game.Host.Clipboard);
+
+        Character.AddDicNum("金钱", 1);
+        game.Answer("下载存档");
+        game.Tap("确定");
+        game.WaitForTitle();
+        Assert.Equal(saves ? 1234 : null, SaveData.Load()?.m_oPlayer.getDicNum("金钱"));
+    }
+
+    [Theory]
+    [InlineData("上传存档", "", "上传失败")]
+    [InlineData("上传存档", "Success", "上传失败")]
+    [InlineData("下载存档", "\uFEFF", "没有存档")]
+    [InlineData("下载存档", "<html>", "下载的存档无法读取")]
+    [InlineData("下载存档", """{"tips":"服务器不支持这个请求"}""", "下载的存档无法读取")]
+    [InlineData("下载存档", """{"m_oTimeD":[]}""", "下载的存档无法读取")]
+    public void AnyOtherReplyIsToldAndChangesNothing(string button, string reply, string toast)
+    {
+        using var game = AtMenu("isUnSave=false");
+        using var server = new ScriptedServer(reply);
+        Game_KV.GI().port = server.Port;
+        string saved = File.ReadAllText(SaveFile);
+        game.Pick("反馈错误");
+        Transfer(game, button, toast);
+        Assert.Equal(saved, File.ReadAllText(SaveFile));
+        Assert.NotNull(GIM.G<BottomMenu>());
+    }
+
+    [Fact]
+    public void AnUnreachableServerOpensTheNetworkDialog()
+    {
+        using var game = AtMenu();
+        using (var gone = new ScriptedServer())
+            Game_KV.GI().port = gone.Port;
+        game.Pick("反馈错误");
+        game.Answer("上传存档");
+        game.Tap("确定");
+        game.WaitFor("服务器连接失败");
+        Assert.DoesNotContain("上传失败", game.Logged);
+    }
+
+    [Theory]
+    [MemberData(nameof(Preparing.Windows), MemberType = typeof(Preparing))]
+    public void TheMenuAndItsWindowsFit(int width, int height)
+    {
+        using var game = AtMenu();
+        game.Resize(width, height);
+        game.Picture("menu");
+        foreach (var (index, entry) in Listing.Names.Index())
+        {
+            game.Pick(entry);
+            game.Picture($"menu-entry{index + 1}");
+            game.TapAt(0, 630);
+            game.Frame();
+        }
+    }
+
+    private static Game AtMenu(params string[] settings)
+    {
+        var game = Game.AtTitle(new() { Settings = settings, Preferences = new() { ["FirstGame"] = 1, ["auto_run"] = 1 } });
+        Story.Load([Story.Event("一年", "又是一年。").EveryYear()]);
+        game.OpenLife();
+        game.Tap("菜单");
+        return game;
+    }
+
+    private static void Transfer(Game game, string button, string toast)
+    {
+        game.Answer(button);
+        game.Tap("确定");
+        game.WaitUntil(() => game.Texts.Contains(toast));
+    }
+}
