@@ -2,7 +2,7 @@ using static Ostravine.Core.MultiLang;
 
 namespace Ostravine;
 
-/// <summary>Composes help texts from the content tables and the living character. Words in them may link to further help.</summary>
+/// <summary>Composes help texts, with links to further help, from the content tables and the living character.</summary>
 public partial class ExplainMa : GIC
 {
     private const string Tab = "    ";

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Ostravine.Screens;
 
-/// <summary>A window that presents a rolled character with its starting presets. The game uses the talent and point screens.</summary>
+/// <summary>A window on a rolled character and its starting presets. The game itself uses the talent and point screens.</summary>
 public static partial class RandPlayer
 {
     private const string RerollTag = "重新生成";

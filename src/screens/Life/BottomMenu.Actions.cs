@@ -78,7 +78,7 @@ public partial class BottomMenu
         CB4Type(shown, AllJobs);
     }
 
-    /// <summary>Lists the actions of the category <paramref name="s"/>: "all", or those of the job <paramref name="p"/>.</summary>
+    /// <summary>Lists a category's actions: "all", or those of the job <paramref name="p"/>.</summary>
     public void CB4Type(string s, string p)
     {
         if (Calculate.getCanDoList4Show(Character, false, p).GetValueOrDefault(s) is not { Count: > 0 } entries)

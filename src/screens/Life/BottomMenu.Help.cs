@@ -18,8 +18,8 @@ public partial class BottomMenu
     {
         if (ReadLink(s) is not { name: { } name } link)
             return;
-        var pass = new GetShowE_PassD { explain_s = string.IsNullOrEmpty(link.explain) ? null : Expain4CB.decodeExplain(link.explain) };
-        var help = ExplainMa.GetShowE(name, link.type, Character, pass);
+        string? carried = string.IsNullOrEmpty(link.explain) ? null : Expain4CB.decodeExplain(link.explain);
+        var help = ExplainMa.GetShowE(name, link.type, Character, new GetShowE_PassD { explain_s = carried });
         var size = new Vector2(name.Length * LinkLetterSize, LinkLetterSize);
         UIManage.GI()?.ShowExplain4Pos(size, Ui.Pointer, help.baseS, help.detail, help.e_s, null, "", clickExplain: ClickExplain);
     }

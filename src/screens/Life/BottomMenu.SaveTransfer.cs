@@ -72,7 +72,8 @@ public partial class BottomMenu
     {
         var server = Game_KV.GI();
         string player = Uri.EscapeDataString(SysFun.getNimboUID());
+        string url = $"http://{server.m_sURL}:{server.port}//{server.game_name}?fun={function}&uid={player}";
         request.end_cb = () => answered(request.isDown() ? SysFun.Byte2String(request.download_b!).TrimStart('\uFEFF') : null);
-        SysFun.GetURL_Data($"http://{server.m_sURL}:{server.port}//{server.game_name}?fun={function}&uid={player}", request, this);
+        SysFun.GetURL_Data(url, request, this);
     }
 }

@@ -26,7 +26,7 @@ public partial class BottomMenu
     /// <summary>Restarts the game from the version check; <paramref name="isReset"/> also deletes the save file.</summary>
     public static void AgainCB(bool isReset)
     {
-        Clear();
+        GIM.Clear();
         if (isReset)
             Log.Guard(SaveData.ResetSD);
         G_Report.GI().Clear();

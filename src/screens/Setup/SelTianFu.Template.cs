@@ -2,9 +2,7 @@ namespace Ostravine.Screens;
 
 public partial class SelTianFu
 {
-    private const float ListTop = FirstRowY + TianFuSP.RowHeight / 2 + ListPadding;
-    private const float ListPadding = 4;
-    private const float ListHeight = 9 * RowPitch + TianFuSP.RowHeight + 2 * ListPadding;
+    private const float ListTop = FirstRowY + TianFuSP.RowHeight / 2 + SetupPage.ListPadding;
 
     private Label Subtitle { get; init; } = null!;
 
@@ -12,7 +10,7 @@ public partial class SelTianFu
     {
         var root = SetupPage.Sheet("SelTianFu");
         var header = SetupPage.Header(root, "选择天赋", "壹");
-        var list = root.AddChild(new ScrollView(SetupPage.ListWidth, ListHeight) { Padding = ListPadding }.At(0, ListTop, Pivot.Top));
+        var list = root.AddChild(SetupPage.RowList().At(0, ListTop));
 
         var buttons = root.AddChild(new Node("Down"));
         var refresh = buttons.AddBtn(new Button { Name = "Refresh", Width = SetupPage.Width, Y = -428 });
@@ -33,7 +31,8 @@ public partial class SelTianFu
         });
     }
 
-    private void FitList() => m_Up.Height = ListHeight + add_y * 0.9f;
+    // A full offer of ordinary rows just fills the view; only long texts make it scroll.
+    private void FitList() => m_Up.Height = 9 * Pitch + TianFuSP.RowHeight + 2 * SetupPage.ListPadding;
 
     private void ShowChosenCount() => Subtitle.Text = sel_list_tf.Count switch
     {

@@ -49,6 +49,8 @@ public partial class SelTianFu : TopWinBase
     /// <summary>Holds the buttons at the bottom.</summary>
     public required Node m_Down { get; init; }
 
+    private float Pitch => RowPitch + add_y / 10;
+
     public static SelTianFu? GI() => m_sSelTianFu is { IsAlive: true } ? m_sSelTianFu : null;
 
     public static List<PD_BuffOneD> getSelTF() => sel_list_tf;
@@ -240,7 +242,7 @@ public partial class SelTianFu : TopWinBase
 
     private void PlaceButtons() => m_Down.Y = -add_y - (isMoveDown ? SkipLabelRoom : 0);
 
-    private void PlaceRows() => TianFuSP.Stack(list_go, FirstRowY, RowPitch + add_y / 10);
+    private void PlaceRows() => TianFuSP.Stack(list_go, FirstRowY, Pitch);
 
     // Every ad on this screen buys refreshes, whatever it was watched for.
     private void AfterAd(Action reward)

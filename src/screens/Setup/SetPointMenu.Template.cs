@@ -7,7 +7,6 @@ public partial class SetPointMenu
 
     private const float ListsTop = 316;
     private const float ListsBottom = -460;
-    private const float ListPadding = 4;
     private const float TalentHeadingRoom = 88;
 
     /// <summary>Enough for an ordinary choice of talents.</summary>
@@ -31,27 +30,26 @@ public partial class SetPointMenu
             m_oTF_One = TianFuSP.Template,
             m_oClose = header.Back,
             m_oLave = budget,
-            m_oUP_T = page.AddChild(RowList().At(0, ListsTop)),
+            m_oUP_T = page.AddChild(SetupPage.RowList().At(0, ListsTop)),
             TalentHeading = page.AddChild(new Node("TalentHeading")
             {
                 Children = [Theme.Rule(240).At(-208, 0), Theme.Caption(), Theme.Rule(240).At(208, 0)],
             }),
-            m_oSV = page.AddChild(RowList()),
+            m_oSV = page.AddChild(SetupPage.RowList()),
             m_oDownT = buttons,
             m_oRand = buttons.AddBtn(SetupPage.LeftButton("随机分配", Sprites.Refresh)),
             m_oStart = buttons.AddBtn(SetupPage.MainButton("开始人生")),
         });
     }
 
-    private static ScrollView RowList() => new(SetupPage.ListWidth) { Pivot = Pivot.Top, Padding = ListPadding };
+    private static float RoomFor(ScrollView list) => list.ContentBounds.Height + 2 * list.Padding;
 
     // The properties get all the room that they need, short of the least that the talents are due.
     private void ShareRoom(float lift)
     {
         m_oDownT.Y = -lift;
         float room = ListsTop - ListsBottom + lift - TalentHeadingRoom;
-        float talents = m_oSV.ContentBounds.Height + 2 * ListPadding;
-        m_oUP_T.Height = Math.Min(m_oUP_T.ContentBounds.Height + 2 * ListPadding, room - Math.Min(talents, LeastTalentRoom));
+        m_oUP_T.Height = Math.Min(RoomFor(m_oUP_T), room - Math.Min(RoomFor(m_oSV), LeastTalentRoom));
         TalentHeading.Y = ListsTop - m_oUP_T.Height - TalentHeadingRoom * 0.58f;
         TalentHeading.Child<Label>("Label").Text = m_oSV.Children.Count > 0 ? "此生天赋" : "未带天赋";
         m_oSV.Y = ListsTop - m_oUP_T.Height - TalentHeadingRoom;

@@ -6,6 +6,7 @@ public partial class TianFuSP
     internal const float RowHeight = 68;
 
     private const string StoneShape = "M12 1 20 8.5 17.5 18 12 23 6.5 18 4 8.5Z";
+    private const string StoneFacets = "M12 1 8.5 9 9.5 16 12 23 14.5 16 15.5 9ZM4 8.5 8.5 9M20 8.5 15.5 9";
     private const float TextLeft = -SetupPage.Width / 2 + 76;
     private const float TextWidth = 508;
     private const float MarkX = SetupPage.Width / 2 - 38;
@@ -36,7 +37,7 @@ public partial class TianFuSP
         .Path(StoneShape, Color.White)
         .Path("M12 1 20 8.5 17.5 18 12 23 14.5 16 15.5 9Z", new Color(0.88f, 0.88f, 0.88f))
         .Path("M6.5 18 9.5 16H14.5L17.5 18 12 23Z", new Color(0.76f, 0.76f, 0.76f))
-        .Path(StoneShape + "M12 1 8.5 9 9.5 16 12 23 14.5 16 15.5 9ZM4 8.5 8.5 9M20 8.5 15.5 9", new Color(0.6f, 0.6f, 0.6f), 0.6f);
+        .Path(StoneShape + StoneFacets, new Color(0.6f, 0.6f, 0.6f), 0.6f);
 
     private static void ChosenFrame(Brush brush) => brush.Border(Theme.Main, Theme.Radius, 3);
 

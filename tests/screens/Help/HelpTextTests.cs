@@ -93,6 +93,25 @@ public class HelpTextTests
         game.WaitFor("基础 20");
     }
 
+    [Fact]
+    public void NoHelpOnTheBuiltInGameFailsOrTouchesTheLife()
+    {
+        using var game = Game.AtTitle();
+        NewLife.Begin(Tables.Talents.getDic().Values, []);
+        string before = G_Fun.getObToJosn(SaveData.GI());
+        (ExplianE Kind, IEnumerable<string> Names)[] subjects =
+        [
+            (ExplianE.属性, Tables.Properties.Rows.Select(row => row.name)),
+            (ExplianE.行动, Tables.Practice.getDic().Keys),
+            (ExplianE.职业, Tables.Jobs.getDic().Keys),
+            (ExplianE.加成, Tables.Talents.getDic().Keys),
+            (ExplianE.事件, Tables.Events.getDic().Keys),
+        ];
+        foreach (var (kind, names) in subjects)
+            Assert.All(names, name => Assert.DoesNotContain("[", Markup.Strip(ExplainMa.GetShowE(name, kind, Character).detail)));
+        Assert.Equal(before, G_Fun.getObToJosn(SaveData.GI()));
+    }
+
     private static Game WithCharacter()
     {
         var insight = Preparing.Talent("开窍");
@@ -101,8 +120,8 @@ public class HelpTextTests
         var drunk = Preparing.Talent("醉酒");
         (drunk.time, drunk.end_event) = (30, "顿悟");
         var epiphany = Story.Event("顿悟", "你懂了。", "记下:功法+3", "放下:金钱+1").With(row => row.type = "读经");
-        PropertyDataOneD[] properties =
-            [.. new[] { "体质", "体魄", "金钱", "功法", "装备", Words.Realm }.Select(name => new PropertyDataOneD { name = name, type = "世俗" })];
+        var properties = new[] { "体质", "体魄", "金钱", "功法", "装备", Words.Realm }
+            .Select(name => new PropertyDataOneD { name = name, type = "世俗" });
 
         var game = Game.AtTitle(new() { Tables = new() { [TableFile.Jobs] = Jobs, [TableFile.Practice] = Actions } });
         Tables.Package.SetD4Idx("77", new UpdateEventD

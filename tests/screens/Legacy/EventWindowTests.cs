@@ -58,7 +58,8 @@ public class EventWindowTests
         Story.Load([Story.Event("渡口", "河水很急。", "游过去:体质+2", "坐船:金钱+5")
             .With(row => (row.fix_type, row.skip_ads) = (["0", "1"], [0, skippable]))]);
         UI_Event.list_e.Add(UI_Event.m_oNowE = Toll);
-        var content = new CharacterOne_D { name = Toll.name, explain = Toll.explain, isAuto = true, m_oGTH_CB = UI_Event.ShowEventWGHT_CB };
+        var content = new CharacterOne_D { name = Toll.name, explain = Toll.explain, isAuto = true };
+        content.m_oGTH_CB = UI_Event.ShowEventWGHT_CB;
         content.AddMCA(
             Toll.action!.ConvertAll(label => new MC_ActionTextD(label, label)),
             (pressed, win) => UI_Event.ShowEventWinCB(pressed, win, Toll));

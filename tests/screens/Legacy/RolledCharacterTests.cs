@@ -74,6 +74,8 @@ public class RolledCharacterTests
     {
         using var game = WithPresets("渔家", "书生");
         game.Resize(width, height);
+        // Only then does a roll come with a name and values.
+        Game_KV.GI().bIsClient = false;
         RandPlayer.ShowWin();
         game.Picture("rolled-character");
     }

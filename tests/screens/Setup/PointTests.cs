@@ -44,8 +44,8 @@ public class PointTests
     [InlineData(9, 27, 0)]
     public void RandomStartsAfreshAndSpendsWhatFits(int properties, int bonus, int left)
     {
-        using var game = AtPoints(
-            [Talent("富足", Words.FreePoints, bonus), Talent("早慧", "属性0", 3)], Enumerable.Range(0, properties).Select(i => $"属性{i}"));
+        var names = Enumerable.Range(0, properties).Select(i => $"属性{i}");
+        using var game = AtPoints([Talent("富足", Words.FreePoints, bonus), Talent("早慧", "属性0", 3)], names);
         game.Tap(Row(1).m_oAdd);
         for (int draw = 0; draw < 5; draw++)
         {

@@ -19,7 +19,7 @@ internal static class Preparing
     public static Game Returning() => Game.AtTitle(new() { Preferences = new() { ["FirstGame"] = 1 } });
 
     public static PD_BuffOneD Talent(string name, string? gives = null, int amount = 0) =>
-        new() { id = name, name = name, explain = gives is null ? "无事发生" : $"{gives}{amount:+0;-0}", add_name = gives, add_v = amount };
+        new() { id = name, name = name, explain = $"{gives}+{amount}", add_name = gives, add_v = amount };
 
     /// <summary>Makes a game of these talents active, in which the named properties take points.</summary>
     public static void LoadGame(IEnumerable<PD_BuffOneD> talents, IEnumerable<string>? properties = null, string index = "77")

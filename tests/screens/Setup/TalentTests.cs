@@ -195,7 +195,7 @@ public class TalentTests
         {
             game.Resize(720, height);
             Assert.False(Talents.m_Up.CanScroll);
-            Assert.Equal(Enumerable.Range(0, 10).Select(i => (float)first - pitch * i), Talents.list_go.Select(row => row.Node.WorldPosition.Y));
+            Assert.All(Talents.list_go, (row, index) => Assert.Equal(first - pitch * index, row.Node.WorldPosition.Y));
             Assert.Equal(-20, Talents.m_Down.WorldPosition.Y);
         }
     }

@@ -4,14 +4,14 @@ public partial class TF_ChangeOne
 {
     public const float RowWidth = 656;
     public const float NameX = -264;
-    public const float SecondX = 104;
+    public const float SecondX = 114;
 
     /// <summary>The whole card chooses the row. Beside a second column, the name is a link that lies on top of it.</summary>
     public static Node Template()
     {
         var card = new Button("选择", ButtonKind.Row) { Name = "Row", FontSize = Theme.CaptionSize }.Sized(RowWidth, 84);
         card.Label.At(278, 0, Pivot.Right).Color = Theme.Main;
-        card.AddChild(Theme.Icon(Sprites.Right, 28, Theme.Main).At(296, 0));
+        card.AddChild(Theme.Icon(Sprites.Right, 28, Theme.Main).At(296, 0).Named("Arrow"));
         var name = Cell(30, Theme.Link, 270);
 
         // Wide enough to take in the mark at the row's left.
@@ -20,7 +20,7 @@ public partial class TF_ChangeOne
         {
             m_oChange = card.Add(new BtnC()),
             m_oPreSP = card.AddChild(Theme.Icon(Sprites.Info, 28, Theme.Link).At(-295, 0)),
-            m_oLvExp = card.AddChild(Cell(Theme.CaptionSize, Theme.FaintInk, 180).At(SecondX, 0)),
+            m_oLvExp = card.AddChild(Cell(Theme.CaptionSize, Theme.FaintInk, 212).At(SecondX, 0)),
             m_oName = (Label)card.AddBtn(name.At(NameX, 0, Pivot.Left)).Node,
         });
     }
@@ -41,8 +41,13 @@ public partial class TF_ChangeOne
     // Callers may colour a row white or gold, which would not show on the card.
     private void ChooseGround()
     {
-        bool isLight = Theme.IsLight(m_oName.Color) || Theme.IsLight(m_oLvExp.Color);
+        bool hasOwnInk = m_oLvExp.Color != Theme.FaintInk && m_oLvExp.Color != Theme.Paper;
+        bool isLight = Theme.IsLight(m_oName.Color) || (hasOwnInk && Theme.IsLight(m_oLvExp.Color));
         var card = m_oChange.Button;
         (card.SpriteName, card.Color) = isLight ? (Sprites.Rounded, Theme.Slate) : (Sprites.Card, Color.White);
+        card.Label.Color = card.Child<Sprite>("Arrow").Color = isLight ? Theme.Paper : Theme.Main;
+        m_oPreSP.Color = isLight ? Theme.Paper : Theme.Link;
+        if (!hasOwnInk)
+            m_oLvExp.Color = isLight ? Theme.Paper : Theme.FaintInk;
     }
 }
