@@ -7,8 +7,6 @@ namespace Ostravine.Desktop;
 /// <summary>Joins the layers into a game and opens its start-up scene.</summary>
 public static class GameScenes
 {
-    private const string StartUpScene = "Load";
-
     /// <summary>Call it once, after <see cref="App.Start"/> and after the server's address has been set.</summary>
     public static void Launch()
     {
@@ -20,9 +18,9 @@ public static class GameScenes
         App.Root.AddChild(new Node(nameof(Loom))).Add(new Loom());
         Main.Launch();
 
-        App.Scenes.Register(StartUpScene, Loading.Template);
+        App.Scenes.Register(Loading.SceneName, Loading.Template);
         App.Scenes.Register(Load_KV.getGameSceneN(), GameScene.Build);
-        App.Scenes.Load(StartUpScene);
+        App.Scenes.Load(Loading.SceneName);
     }
 
     private static void FillSeams()

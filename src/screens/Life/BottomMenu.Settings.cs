@@ -32,7 +32,7 @@ public partial class BottomMenu
         G_Report.GI().Clear();
         MultiLang.GI().initE();
         SimpleSelWin.Clear();
-        App.Scenes.Load("Load");
+        App.Scenes.Load(Loading.SceneName);
     }
 
     /// <summary>Opens the settings menu.</summary>

@@ -3,6 +3,8 @@ namespace Ostravine.Screens;
 /// <summary>The start-up scene: compares versions with the server, then loads the game scene or stops at a notice.</summary>
 public sealed partial class Loading : Component, IUpdate
 {
+    public const string SceneName = "Load";
+
     /// <summary>The load of the game scene, once it has begun.</summary>
     public SceneLoad? ao;
 
