@@ -6,8 +6,7 @@ source scripts/setup.sh
 
 if [ "$(uname)" = Linux ]; then
   need_what_the_game_needs
-  need_command Xvfb xvfb
-  need_command xdotool xdotool
+  need_a_virtual_display
   install_missing
 fi
 

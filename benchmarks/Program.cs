@@ -2,6 +2,13 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Ostravine.Benchmarks;
+
+if (args is ["footprint"])
+{
+    Footprint.Report();
+    return;
+}
 
 // In process, so that a benchmark finds the assets folder and the native libraries beside the program.
 var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));

@@ -1,4 +1,4 @@
-# Shared by run.sh and test.sh: installs what a fresh Debian machine lacks, or says what to install.
+# Shared by the scripts of the top folder: installs what a fresh Debian machine lacks, or says what to install.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 missing=()
@@ -12,6 +12,11 @@ need_what_the_game_needs() {
   [ -n "$(fc-list :lang=zh-cn 2>/dev/null)" ] || missing+=(fonts-noto-cjk)
   need_library libX11.so.6 libx11-6
   need_library libXext.so.6 libxext6
+}
+
+need_a_virtual_display() {
+  need_command Xvfb xvfb
+  need_command xdotool xdotool
 }
 
 install_missing() {

@@ -16,13 +16,7 @@ public class WholeLifeTests
         Assert.NotEmpty(SelTianFu.sel_list_tf);
         Assert.All(SelTianFu.sel_list_tf, talent => Assert.Contains(talent.name, Character.getBuff().Keys));
 
-        for (int presses = 0; presses < 2000 && game.All<CharacterWin>().Count == 0; presses++)
-        {
-            if (Feed.IsChoiceOpen && Feed.getEventListCount() == 0)
-                game.Choose(Feed.list_one[^1].list_c[presses % 2].Button.Text);
-            else
-                game.Advance();
-        }
+        game.LiveToTheEnd();
         Assert.True(game.Sees("游戏结束") || game.Sees("游戏通关"));
         game.Choose("重新开始");
         game.Choose("确定？");

@@ -1,26 +1,33 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Numerics;
 
-namespace Ostravine.Desktop.Tests;
+namespace Ostravine.Testing;
 
 /// <summary>The game's program in a real window on a display of its own, worked with xdotool and watched through its log.</summary>
-internal sealed class RealWindow : IDisposable
+public sealed class RealWindow : IDisposable
 {
+    // On this display the game opens at 720 × 1280.
+    private const int DisplayWidth = 1400;
+    private const int DisplayHeight = 1328;
+
+    private static readonly Vector2 OnMainButton = new(-130, -215);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TimeToAnswerClick = TimeSpan.FromSeconds(2);
 
     private readonly TemporaryFolder data = new();
     private readonly BlockingCollection<string> unread = [];
     private readonly ConcurrentQueue<string> log = new();
-    private readonly Process xServer = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", "1400x1328x24");
+    private readonly Process xServer = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
     private readonly Process game;
     private readonly string display;
     private readonly string window;
+    private readonly X11 screen;
 
     public RealWindow()
     {
         display = ":" + xServer.StandardOutput.ReadLine();
+        screen = new X11(display);
+        var starting = Stopwatch.StartNew();
         game = StartGame(display, "--data-dir", data.Path);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
@@ -29,6 +36,7 @@ internal sealed class RealWindow : IDisposable
         try
         {
             WaitForTitle();
+            TimeToTitle = starting.Elapsed;
             window = Xdotool("search", "--name", "^Ostravine$").Trim();
             Xdotool("windowfocus", window);
         }
@@ -40,6 +48,10 @@ internal sealed class RealWindow : IDisposable
     }
 
     public IEnumerable<string> Log => log;
+    public int ProcessId => game.Id;
+
+    /// <summary>From the start of the process until the title screen could be seen.</summary>
+    public TimeSpan TimeToTitle { get; }
 
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
@@ -83,12 +95,13 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>Does what the close button of a title bar does.</summary>
-    public void Close() => X11.AskToClose(display, nuint.Parse(window));
+    public void Close() => screen.AskToClose(nuint.Parse(window));
 
     public int WaitForExit() => game.WaitForExit(Patience) ? game.ExitCode : throw Silence("the end of the process");
 
     public void Dispose()
     {
+        screen.Dispose();
         foreach (var process in new[] { game, xServer })
         {
             process.Kill();
@@ -106,8 +119,14 @@ internal sealed class RealWindow : IDisposable
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
         })!;
 
-    // The title screen logs the window's width, its scale and the design height.
-    private void WaitForTitle() => WaitFor("720 1 1280");
+    // The window is centred on the display, and the title's main button is the first thing to be drawn in that colour.
+    private void WaitForTitle()
+    {
+        var spot = Viewport.Fit(DisplayWidth, DisplayHeight).ToPixel(OnMainButton);
+        if (!SpinWait.SpinUntil(() => screen.ColorAt((int)spot.X, (int)spot.Y) == Theme.Main || game.HasExited, Patience)
+            || game.HasExited)
+            throw Silence("the title screen");
+    }
 
     private string Xdotool(params string[] arguments)
     {

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Ostravine.Widgets;
+
+namespace Ostravine.Benchmarks;
+
+/// <summary>Figures of a whole process, which BenchmarkDotNet does not take: start-up time, idle load and memory.</summary>
+internal static class Footprint
+{
+    private const int Starts = 11;
+    private const int Lives = 100;
+    private const double Megabyte = 1 << 20;
+
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Idling = TimeSpan.FromSeconds(10);
+
+    public static void Report()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            ReportStartUp();
+            ReportRealWindow();
+        }
+        ReportManyLives();
+    }
+
+    private static void ReportStartUp()
+    {
+        var seconds = Enumerable.Range(0, Starts).Select(_ =>
+        {
+            using var window = new RealWindow();
+            return window.TimeToTitle.TotalSeconds;
+        }).Order().ToList();
+        Console.WriteLine($"Start to title, new data folder: median {seconds[Starts / 2]:F2} s ({seconds[0]:F2} to {seconds[^1]:F2})");
+    }
+
+    private static void ReportRealWindow()
+    {
+        using var twin = Game.AtTitle();
+        using var window = new RealWindow();
+        ReportIdle("title", window);
+        foreach (string button in new[] { "开始游戏", "好的", "下一步", "随机分配", "开始人生" })
+        {
+            twin.Wait(1);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            window.Click(twin.Aim(button));
+            twin.Tap(button);
+        }
+        window.WaitFor("ShowS ");
+        ReportIdle("life screen", window);
+    }
+
+    private static void ReportIdle(string screen, RealWindow window)
+    {
+        Thread.Sleep(Settling);
+        using var process = Process.GetProcessById(window.ProcessId);
+        var before = process.TotalProcessorTime;
+        Thread.Sleep(Idling);
+        process.Refresh();
+        double load = (process.TotalProcessorTime - before) / Idling;
+        Console.WriteLine($"Idle on the {screen}: {load:P1} of a core, peak memory {process.PeakWorkingSet64 / Megabyte:F0} MB");
+    }
+
+    // Headless, because a real clock holds each new text for a second; the taps and the drawing are the window's own.
+    private static void ReportManyLives()
+    {
+        const int pitch = Viewport.DesignWidth * 4;
+        nint pixels = Marshal.AllocHGlobal(pitch * Viewport.DesignHeight);
+        using var game = Game.AtTitle(new() { Preferences = { ["FirstGame"] = 1 } });
+        for (int life = 1; life <= Lives; life++)
+        {
+            foreach (string button in new[] { "开始游戏", "下一步", "随机分配", "开始人生" })
+                game.Answer(button);
+            game.LiveToTheEnd(() => Renderer.Draw(pixels, Viewport.DesignWidth, Viewport.DesignHeight, pitch));
+            game.Answer("重新开始");
+            game.Answer("确定？");
+            game.ClearLog();
+            if (life % 20 != 0)
+                continue;
+            double resident = Environment.WorkingSet / Megabyte;
+            Console.WriteLine($"After {life} lives: {resident:F0} MB resident, {GC.GetTotalMemory(true) / Megabyte:F1} MB of live objects");
+        }
+        Marshal.FreeHGlobal(pixels);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Ostravine.Testing;
+
+/// <summary>What xdotool cannot do on a bare Xvfb: read a pixel, and ask a window to close as a window manager would.</summary>
+internal sealed class X11(string displayName) : IDisposable
+{
+    private const string Library = "libX11.so.6";
+    private const int ClientMessage = 33;
+    private const int ZPixmap = 2;
+
+    private readonly nint display = XOpenDisplay(displayName) is not 0 and var opened
+        ? opened
+        : throw new InvalidOperationException($"The display '{displayName}' did not open.");
+
+    public Color ColorAt(int x, int y)
+    {
+        nint image = XGetImage(display, XDefaultRootWindow(display), x, y, 1, 1, nuint.MaxValue, ZPixmap);
+        var color = Color.FromRgb((int)XGetPixel(image, 0, 0));
+        XDestroyImage(image);
+        return color;
+    }
+
+    public void AskToClose(nuint window)
+    {
+        // An XEvent is 24 longs; a client message uses type, window, message type, format and data.
+        var message = new nuint[24];
+        (message[0], message[4], message[6]) = (ClientMessage, window, 32);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        XSendEvent(display, window, 0, 0, message);
+        XFlush(display);
+    }
+
+    public void Dispose() => XCloseDisplay(display);
+
+    [DllImport(Library)] private static extern nint XOpenDisplay(string name);
+    [DllImport(Library)] private static extern int XCloseDisplay(nint display);
+    [DllImport(Library)] private static extern int XFlush(nint display);
+    [DllImport(Library)] private static extern nuint XDefaultRootWindow(nint display);
+    [DllImport(Library)] private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
+    [DllImport(Library)] private static extern int XSendEvent(nint display, nuint window, int propagate, nint mask, nuint[] e);
+    [DllImport(Library)] private static extern nuint XGetPixel(nint image, int x, int y);
+    [DllImport(Library)] private static extern int XDestroyImage(nint image);
+
+    [DllImport(Library)]
+    private static extern nint XGetImage(nint display, nuint window, int x, int y, uint width, uint height, nuint planes, int format);
+}
