@@ -19,7 +19,7 @@ internal static class DesktopGame
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
         // The server and the font get ready while the window opens.
-        var starting = Task.Run(() => options.Server is null ? GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server"))) : null);
+        var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
         var font = Task.Run(Fonts.Require);
         using var window = new SdlWindow();
         using var audio = new SdlAudio();
@@ -32,6 +32,9 @@ internal static class DesktopGame
         GameScenes.Launch();
         RunFrames(window, audio);
     }
+
+    private static GameServer StartServer(string dataPath) =>
+        GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server")) { Log = Log.Error });
 
     private static string PrepareDataFolder(string path)
     {
