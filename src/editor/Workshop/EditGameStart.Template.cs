@@ -44,7 +44,7 @@ public sealed partial class EditGameStart
             m_oTitleL = title,
             m_oVersion = version,
             m_oExplainL = summary,
-            m_oEditTitle = Tool("修改简介", 0),
+            m_oEditTitle = Tool("修改信息", 0),
             m_oUpLoad = Tool("上传版本", 1),
             m_oDownLoad = Tool("下载版本", 2),
             m_oPublish = Tool("发布游戏", 3),

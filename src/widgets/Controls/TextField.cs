@@ -218,7 +218,11 @@ public partial class TextField : Sprite
     {
         if (!IsFocused || composition is not null)
             return;
-        buffer.MoveTo(PlaceAt(worldPoint), select);
+        // A starting value that only repeats the hint is there to be typed over, however often the field is clicked.
+        if (!Multiline && Text == Hint)
+            buffer.SelectAll();
+        else
+            buffer.MoveTo(PlaceAt(worldPoint), select);
         CaretMoved();
     }
 

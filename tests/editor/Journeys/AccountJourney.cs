@@ -50,7 +50,11 @@ public class AccountJourney
     {
         Assert.False(game.Sees("查看密码"));
         game.Go("注册账号");
-        game.FillForm(Account, Password, "摆渡人");
+        foreach (var (shown, typed) in (ReadOnlySpan<(string, string)>)[("账号", Account), ("密码", Password), ("昵称", "摆渡人")])
+        {
+            game.Tap(shown);
+            game.Type(typed);
+        }
         Assert.False(game.Sees(Password));
         game.Go("注册", "确定", "查看密码");
 

@@ -21,7 +21,7 @@ public class LostServerJourney
             HangUpDuringAnUpload(game);
             Fails(game, "下载版本");
             Fails(game, "发布游戏", "正式版");
-            game.Go("修改简介");
+            game.Go("修改信息");
             game.Fill(game.Shown<EditGameStart>().m_oInputTitleN, "断线之作");
             Fails(game, "上传");
 

@@ -40,6 +40,23 @@ public class GamePageTests
         Assert.Contains("999", game.Shown<SelTianFu>().m_oSkipAdsL.Text);
     }
 
+    [Fact]
+    public void ADraftWhoseEventsNameMissingPropertiesStillOpens()
+    {
+        using var game = AtNewGame();
+        game.Go("编辑游戏", "属性", "灵石", "删除属性", "确定", "体魄");
+        game.FillForm("根骨");
+        game.Go("修改名称", "返回");
+        game.TapBackground();
+
+        game.Go("返回");
+        game.OpenDraft();
+
+        Assert.True(HasProperty("根骨") && !HasProperty("灵石"));
+        game.BeginLife();
+        game.LiveUntil("平平稳稳");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -42,7 +42,7 @@ internal static class Visiting
         public void Describe(string title, string summary)
         {
             var page = game.Shown<EditGameStart>();
-            game.Go("修改简介");
+            game.Go("修改信息");
             game.Fill(page.m_oInputTitleN, title);
             game.Fill(page.m_oInputExplain, summary);
             game.Go("上传", "返回");

@@ -49,10 +49,10 @@ public class WorkshopPictureTests
         game.CreateGame();
         var picture = Camera(game, width, height);
         picture("new-page");
-        picture("new-summary", "修改简介");
+        picture("new-summary", "修改信息");
         game.Go("返回");
         game.Describe(LongTitle, LongSummary);
-        picture("long-summary", "修改简介");
+        picture("long-summary", "修改信息");
         picture("upload", "返回", "上传版本");
         game.Go("确定");
         game.Upload();
