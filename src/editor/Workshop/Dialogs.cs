@@ -8,7 +8,8 @@ internal static class Dialogs
 
     /// <summary>Opens a pop-up whose buttons are of one width.</summary>
     public static CharacterWin PopUp(
-        string title, string text, List<MC_ActionTextD> buttons, Action<MC_ActionTextD, CharacterWin> pressed, Action? closed = null)
+        string title, string text, List<MC_ActionTextD> buttons, Action<MC_ActionTextD, CharacterWin> pressed,
+        Action? closed = null)
     {
         var content = new CharacterOne_D { name = title, explain = text, m_oRemoveCB = closed };
         content.AddMCA(buttons, pressed);

@@ -113,8 +113,11 @@ public sealed partial class EditGameList
     }
 
     /// <summary>Adds a masked field with the rules of the first one.</summary>
-    private static TextField AddPasswordField(CharacterWin win) => AddField(
-        win, new TextField("密码") { Password = true, WholeNumbers = win.m_oInput.WholeNumbers, Limit = win.m_oInput.Limit }, row: 1);
+    private static TextField AddPasswordField(CharacterWin win)
+    {
+        var field = new TextField("密码") { Password = true, WholeNumbers = win.m_oInput.WholeNumbers, Limit = win.m_oInput.Limit };
+        return AddField(win, field, row: 1);
+    }
 
     private static TextField AddField(CharacterWin win, TextField field, int row)
     {

@@ -78,7 +78,7 @@ public sealed partial class EditGameList
     public void DownLoadOneGameAll(GE_GetGameListOneRC entry, bool isReview) =>
         DownLoadOneGameAll4Value(entry.g_info?.idx, entry.g_info?.uid, isReview);
 
-    /// <summary>Downloads an author's game, in the version that passed review or the one being edited, and opens its page.</summary>
+    /// <summary>Downloads a game, in the version that passed review or the one being edited, and opens its page.</summary>
     public void DownLoadOneGameAll4Value(string? idx, string? uid, bool isReview)
     {
         Log.Info($"{uid} {idx}");
@@ -98,17 +98,19 @@ public sealed partial class EditGameList
     public void TestD_Net() =>
         ServerCall.SendRaw(DownloadFunction, TestD_NetCB, body: new DownLoadOneGameAllC { game_idx = "0", to_uid = "1" });
 
-    public void TestD_NetCB(byte[] reply) =>
-        ServerCall.Accept<DownLoadOneGameAllRC>(ServerCall.Unpack(reply), game => Log.Info($"TestD_NetCB {game.g_version_d?.version}"));
+    public void TestD_NetCB(byte[] reply) => ServerCall.Accept<DownLoadOneGameAllRC>(
+        ServerCall.Unpack(reply), game => Log.Info($"TestD_NetCB {game.g_version_d?.version}"));
 
     private void CreateOrLearn(MC_ActionTextD button, CharacterWin win)
     {
         win.startRemove();
         if (button.tag == CreateGame)
-            ServerCall.Send<NewGameRC>("NewGame", game => DownLoadOneGameAll4Value(game.idx, SysFun.getNimboUID(), isReview: false));
+            ServerCall.Send<NewGameRC>("NewGame", OpenNewGame);
         else
             App.OpenLink(Game_KV.GetGameLearn());
     }
+
+    private void OpenNewGame(NewGameRC game) => DownLoadOneGameAll4Value(game.idx, SysFun.getNimboUID(), isReview: false);
 
     private void OpenPage(DownLoadOneGameAllRC game)
     {

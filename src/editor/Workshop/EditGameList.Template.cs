@@ -62,7 +62,8 @@ public sealed partial class EditGameList
 
     private void MarkTabs()
     {
-        foreach (var (tab, ranking) in (ReadOnlySpan<(BtnC, int)>)[(m_oDay, ByDay), (m_oWeek, ByWeek), (m_oSum, AllTime), (m_oNew, Newest)])
+        (BtnC, int)[] tabs = [(m_oDay, ByDay), (m_oWeek, ByWeek), (m_oSum, AllTime), (m_oNew, Newest)];
+        foreach (var (tab, ranking) in tabs)
             ((TabButton)tab.Node).IsChosen = m_sType == EditTF_Pro_JJ_ListE.游戏 && type == ranking;
     }
 }

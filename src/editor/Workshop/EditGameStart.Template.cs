@@ -11,7 +11,7 @@ public sealed partial class EditGameStart
 
     private readonly ScrollArea sheet;
 
-    /// <summary>Holds the pop-ups that hide and show with the page, in the middle of the screen wherever the page stands.</summary>
+    /// <summary>Holds the pop-ups that hide and show with the page, centred on the screen wherever the page stands.</summary>
     private readonly Node screenCentre;
 
     private EditGameStart(ScrollArea sheet, Node screenCentre) => (this.sheet, this.screenCentre) = (sheet, screenCentre);
@@ -23,8 +23,8 @@ public sealed partial class EditGameStart
         var title = new Label("", 44) { Face = FontFace.Heading, Width = TextWidth, ReadsMarkup = false };
         var version = new Label("", Theme.CaptionSize) { Color = Theme.FaintInk, Width = TextWidth, ReadsMarkup = false };
         var summary = new Label { Width = TextWidth, Align = Align.Left, LineSpacing = 18, ReadsMarkup = false };
-        sheet.View.AddChild(new Table(20)).Holding(
-            new Sprite(GameArt.DistantHills, TextWidth, 132), title, version, new Sprite(Sprites.Flourish, TextWidth, 12), summary);
+        var hills = new Sprite(GameArt.DistantHills, TextWidth, 132);
+        sheet.View.AddChild(new Table(20)).Holding(hills, title, version, new Sprite(Sprites.Flourish, TextWidth, 12), summary);
 
         var editor = frame.AddChild(new WindowFrame("TitleEditor", "名称和简介") { Active = false });
         var titleField = new TextField("游戏名称", WindowFrame.ContentWidth) { Limit = 30 };
@@ -34,8 +34,8 @@ public sealed partial class EditGameStart
 
         var centre = frame.AddChild(new Node("PopUps"));
         centre.Add(new FollowsScreen(screen => centre.WorldPosition = screen.Center));
-        BtnC Tool(string text, int column) => frame.Footer.AddBtn(
-            new Button(text) { FontSize = 26 }.Sized(ToolStep - Theme.Padding, Theme.TapSize).At((column - 1.5f) * ToolStep, Pager.Level));
+        BtnC Tool(string text, int column) => frame.Footer.AddBtn(new Button(text) { FontSize = 26 }
+            .Sized(ToolStep - Theme.Padding, Theme.TapSize).At((column - 1.5f) * ToolStep, Pager.Level));
 
         var page = frame.Add(new EditGameStart(sheet, centre)
         {

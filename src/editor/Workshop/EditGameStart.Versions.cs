@@ -50,8 +50,8 @@ public sealed partial class EditGameStart
             Toast.Show("你还没有上传数据到服务器");
             return;
         }
-        var versions = rc.list.Select((one, index) =>
-            Dialogs.Choice($"版本:{one.verion} {SysFun.getDT_ByInt(one.create_t):yy-MM-dd HH:mm}", -VersionStep * index, one.verion));
+        var versions = rc.list.Select((one, index) => Dialogs.Choice(
+            $"版本:{one.verion} {SysFun.getDT_ByInt(one.create_t):yy-MM-dd HH:mm}", -VersionStep * index, one.verion));
         Dialogs.PopUp("版本列表", "这可以下载以前的版本到本地，这将覆盖掉当前的版本，请谨慎操作。", [.. versions], (button, win) =>
         {
             Dialogs.Ask($"你确定要下载版本:{button.tag} 到本地吗？这将覆盖掉本地的版本，上传的时候将上传此版本。", () => DownLoad(button.tag));
@@ -112,8 +112,8 @@ public sealed partial class EditGameStart
     private bool Install(byte[] packed)
     {
         var own = Tables.Package.m_oData!;
-        void Use(UpdateEventD? package) =>
-            Tables.Package.SetD4Idx(GetIdx(), package ?? throw new InvalidDataException("The reply is empty."), isForcdSetNew: true);
+        void Use(UpdateEventD? package) => Tables.Package.SetD4Idx(
+            GetIdx(), package ?? throw new InvalidDataException("The reply is empty."), isForcdSetNew: true);
 
         if (!TrySwitch(() => Use(SysFun.Byte2JsonGo<UpdateEventD>(ServerCall.Unpack(packed)))))
             return false;

@@ -40,7 +40,7 @@ public sealed partial class EditGameStart : TopWinBase
     /// <summary>The query pair that names the game in its author's calls.</summary>
     public string getIdxS() => ServerCall.Pair("idx", getIdx());
 
-    /// <summary>Makes the game the active one and fills the page. False, after a toast, leaves the previous game active.</summary>
+    /// <summary>Makes the game active and fills the page. False, after a toast, leaves the previous game active.</summary>
     public bool SetD(DownLoadOneGameAllRC rc)
     {
         m_oD = rc;
@@ -90,7 +90,12 @@ public sealed partial class EditGameStart : TopWinBase
         var menu = Dialogs.PopUp(
             "编辑游戏数据",
             "这里可以编辑游戏的事件、天赋、属性和境界。其中事件最复杂，推荐设定好其他3个，在完善事件。\n\n请选择你要编辑的数据类型。",
-            [Dialogs.Choice("天赋", -25), Dialogs.Choice("属性", -100), Dialogs.Choice("境界", -175), Dialogs.Choice(EventsChoice, -250)],
+            [
+                Dialogs.Choice("天赋", -25),
+                Dialogs.Choice("属性", -100),
+                Dialogs.Choice("境界", -175),
+                Dialogs.Choice(EventsChoice, -250),
+            ],
             pressed: (button, _) => OpenEditor(button.tag),
             closed: () => m_oTitleO_P.Active = true);
         UpMenu.CloneOne(menu.Node, screenCentre);

@@ -26,5 +26,6 @@ internal static class ServerCall
     }
 
     /// <summary>The JSON in a reply that carries a game's content.</summary>
-    public static byte[] Unpack(byte[] packed) => SysFun.DecompressByteLZMA(null, UpdateEventG.m_ase_key, packed, isCompress: true);
+    public static byte[] Unpack(byte[] packed) =>
+        SysFun.DecompressByteLZMA(null, UpdateEventG.m_ase_key, packed, isCompress: true);
 }

@@ -46,6 +46,7 @@ public class LostServerJourney
 
         // The tap's last frame sends the call, and no further one runs while it is under way.
         game.Tap("确定");
+        Assert.True(dying.Server.Poll(TimeSpan.FromSeconds(10), SelectMode.SelectRead));
         using (var call = dying.AcceptSocket())
         {
             call.Receive(new byte[64]);

@@ -7,7 +7,8 @@ internal sealed class OtherAuthor(Game game, string uid)
     {
         string? idx = SysFun.Byte2JsonGo<NewGameRC>(Call("NewGame"))!.idx;
         Call("UpLoadG_Info", body: SysFun.JsonGo2Byte(new GE_SetName_SummaryC { n = title, summary = summary, idx = idx }));
-        Call("UpLoadEditD", $"&idx={idx}", new UpdateEventG { m_oData = package ?? Authoring.SmallGame }.getByte(isCompress: false));
+        var store = new UpdateEventG { m_oData = package ?? Authoring.SmallGame };
+        Call("UpLoadEditD", $"&idx={idx}", store.getByte(isCompress: false));
         Assert.True(SysFun.Byte2JsonGo<GE_SubmitReviewRC>(Call("SubmitReview", $"&idx={idx}&type=0"))!.isSuc);
     }
 

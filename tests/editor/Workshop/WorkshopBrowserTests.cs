@@ -50,7 +50,8 @@ public class WorkshopBrowserTests
         foreach (var (tab, num, star, shown) in cases)
         {
             game.Go(tab);
-            var figures = new GE_GameInfo { sum_play = 30, day_info = null!, week_info = { sum = 7 }, star_info = { num = num, star = star } };
+            var figures = new GE_GameInfo { sum_play = 30, day_info = null!, week_info = { sum = 7 } };
+            figures.star_info = new() { num = num, star = star };
             var entry = new GE_GetGameListOneRC { g_info = figures, e_info = new() { game_n = "甲" } };
             Assert.Equal($"3.甲 | {shown}", game.Shown<EditGameList>().getGoText(entry, 3));
         }
