@@ -11,6 +11,7 @@ public class StepBenchmarks
     private const int Age = 30;
     private const int EventsLivedThrough = 200;
 
+    private readonly HashSet<string> livedThrough = [.. Enumerable.Range(0, EventsLivedThrough).Select(index => $"事件{index}")];
     private HeadlessHost host = null!;
 
     private static object Lifespan => new PropertyDataOneD { name = Words.Lifespan, add = [Words.Realm] };
@@ -34,8 +35,8 @@ public class StepBenchmarks
         });
 
         var life = NewLife.Begin([], Enumerable.Range(0, Properties).ToDictionary(PropertyName, _ => 50));
-        for (int run = 0; run < EventsLivedThrough; run++)
-            life.AddEvent($"事件{run}", 1);
+        foreach (string name in livedThrough)
+            life.AddEvent(name, 1);
 
         Step();
         if (life.rand_e_save.Count == 0)
@@ -48,7 +49,14 @@ public class StepBenchmarks
     [Benchmark]
     public void Step()
     {
-        SaveData.GI().m_oTimeD = new(Age, 1, 1);
+        // The last step is taken back, or the life would come to remember thousands of years.
+        var life = SaveData.GI();
+        life.m_oTimeD = new(Age, 1, 1);
+        foreach (string drawn in life.rand_e_save.Keys)
+        {
+            if (!livedThrough.Contains(drawn))
+                life.dic_event.Remove(drawn);
+        }
         new AutoPlayer(Policy.Random).Step();
     }
 

@@ -15,15 +15,17 @@ internal sealed class Formula
     private static DataTable? evaluator;
 
     private readonly string text;
-    private readonly double? constant;
     private List<string>? tokens;
 
     public Formula(string text)
     {
         this.text = text;
         if (TryNumber(text, out double number))
-            constant = Rounded(number);
+            Constant = Rounded(number);
     }
+
+    /// <summary>The value when the text is a plain number; null when it must be worked out.</summary>
+    public double? Constant { get; }
 
     public static bool TryNumber(string? text, out double number) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && double.IsFinite(number);
@@ -34,7 +36,7 @@ internal sealed class Formula
     /// <summary>The value for the current character, as it reads once written out.</summary>
     public double ValueOrZero()
     {
-        if (constant is double number)
+        if (Constant is double number)
             return number;
         try
         {

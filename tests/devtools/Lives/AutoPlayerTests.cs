@@ -45,7 +45,7 @@ public class AutoPlayerTests
         game.Host.Random = new(seed);
         game.Frame(1);
         while (!SaveData.GI().game_end)
-            PressOnce(game);
+            game.PressOnce();
 
         Assert.Equal(played, G_Fun.getObToJosn(SaveData.GI()));
     }
@@ -86,14 +86,5 @@ public class AutoPlayerTests
 
         Assert.Equal(taken, world.Hero.getBuff().Count);
         Assert.Equal(PointBudget.BasePoints, Tables.Properties.getBaseDic().Keys.Sum(name => world[name]));
-    }
-
-    private static void PressOnce(Game game)
-    {
-        game.Frame(1);
-        if (GIM.G<MainMidText>() is { IsChoiceOpen: true, list_one: [.., var choice] })
-            choice.CB(choice.list_c[Manage.Next(0, 2)].Node);
-        else
-            GIM.G<BottomMenu>()!.StartTime();
     }
 }

@@ -1,0 +1,67 @@
+using Ostravine.Screens;
+using Xunit.Abstractions;
+
+namespace Ostravine.DevTools.Tests;
+
+/// <summary>The screens show names, texts and numbers that the rules never look at, so a share of the packages goes through them.</summary>
+public class DamagedPackageScreenTests(ITestOutputHelper output)
+{
+    private const int OneIn = 10;
+    private const int MostPresses = 25;
+
+    [Fact]
+    public void A_damaged_package_that_loads_can_be_played_on_the_screens()
+    {
+        List<UpdateEventD> sound;
+        using (new Sandbox())
+            sound = SoundPackages.All();
+        List<string> crashes = [];
+        int played = 0;
+
+        for (int number = 0; number < Vandal.Packages / OneIn; number++)
+        {
+            try
+            {
+                if (new Vandal(new Random(number), sound[number % sound.Count]).Delivered() is { } package && Play(package, number))
+                    played++;
+            }
+            catch (Exception crash)
+            {
+                crashes.Add($"Package {number}: {crash}");
+            }
+        }
+
+        output.WriteLine($"{played} played on the screens");
+        Assert.True(crashes.Count == 0, $"{crashes.Count} crashed.\n{string.Join("\n\n", crashes.Take(100))}");
+        Assert.NotEqual(0, played);
+    }
+
+    /// <summary>False when the package is refused. An error that no screen handled is thrown when the game is disposed.</summary>
+    private static bool Play(UpdateEventD package, int seed)
+    {
+        using var game = Game.AtTitle(new() { Seed = seed, Preferences = new() { ["FirstGame"] = 1 } });
+        try
+        {
+            Tables.Package.SetD4Idx(World.PlayerGame, package);
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
+
+        MenuManage.GI()!.ShowWin(MenuWinE.天赋);
+        game.Frame();
+        foreach (var talent in SelTianFu.GI()!.list_go)
+            talent.CB();
+        foreach (string button in (string[])["下一步", "随机分配", "开始人生"])
+        {
+            game.Tap(button);
+            game.Wait(0.05);
+        }
+        for (int press = 0; press < MostPresses && game.All<CharacterWin>().Count == 0; press++)
+            game.PressOnce();
+        GIM.G<Ma_PlayerUI>()!.OpenProperties();
+        game.Wait(0.05);
+        return true;
+    }
+}

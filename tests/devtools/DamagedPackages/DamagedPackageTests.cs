@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Ostravine.DevTools.Tests;
+
+/// <summary>Anyone can publish a package, so none may crash or hang the game, or harm the game that was active before it.</summary>
+public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
+{
+    private const int MostMoves = 400;
+    private const int MostSearchedMoves = 20;
+
+    // Far beyond any honest work: it only turns a hang into a failure that names the package.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private readonly World world = new World
+    {
+        Events = ["{name:'出生',explain:'你出生了。',appear_condi_s:'年=1'}"],
+        Jobs = ["{name:'侯爵',ask_k:['境界'],ask_v:[1]}"],
+        Practice = ["{name:'侯爵',type:'职业'}"],
+    }.Load();
+
+    private enum Outcome { Unreadable, Refused, Played }
+
+    public void Dispose() => world.Dispose();
+
+    /// <summary>A package's number is its seed, so a failure can be repeated.</summary>
+    [Fact]
+    public async Task A_damaged_package_is_refused_without_harm_or_can_be_played()
+    {
+        int count = Vandal.Packages;
+        var sound = SoundPackages.All();
+        List<(Outcome Outcome, TimeSpan Time, int Number)> tried = [];
+        List<string> crashes = [];
+
+        for (int number = 0; number < count; number++)
+        {
+            var watch = Stopwatch.StartNew();
+            try
+            {
+                var outcome = await Task.Run(() => Try(sound[number % sound.Count], new Random(number))).WaitAsync(Patience);
+                tried.Add((outcome, watch.Elapsed, number));
+            }
+            catch (TimeoutException)
+            {
+                crashes.Add($"Package {number}: it hangs.");
+                break;
+            }
+            catch (Exception crash)
+            {
+                crashes.Add($"Package {number}: {crash}");
+            }
+            world.ClearLog();
+        }
+
+        output.WriteLine($"{string.Join(' ', tried.CountBy(one => one.Outcome))}; slowest {tried.MaxBy(one => one.Time)}");
+        Assert.True(crashes.Count == 0, $"{crashes.Count} of {count} crashed.\n{string.Join("\n\n", crashes.Take(100))}");
+        // Damage that is nearly always refused would test the reader and leave the rules untried.
+        Assert.InRange(tried.Count(one => one.Outcome == Outcome.Played), count / 3, count * 9 / 10);
+    }
+
+    private static string ActiveGame() => G_Fun.getObToJosn(new object?[]
+    {
+        Tables.Package, Tables.Events.getD(), Tables.Talents.getD(), Tables.Properties.getD(), Tables.Realms, EditData.getTagList(),
+        SaveData.GI(),
+    });
+
+    private static void Play()
+    {
+        new AutoPlayer(Policy.Random) { MostMoves = MostMoves, Transcript = new(TextWriter.Null) }.Live();
+        LookAtLife();
+        new AutoPlayer(Policy.Best) { MostMoves = MostSearchedMoves }.Live();
+        LookAtLife();
+
+        // The author's test run, and the listing that previews every option.
+        EditSD_GetSetD.Parse(Tables.Package.getE_SD_S()).BeginLife();
+        new AutoPlayer(Policy.Random) { MostMoves = MostMoves }.Step();
+        LookAtLife();
+        Calculate.CalEvent4TestData();
+    }
+
+    /// <summary>Asks what the property panel, the action list and the save file ask.</summary>
+    private static void LookAtLife()
+    {
+        var life = SaveData.GI();
+        Calculate.GetPD_AllNum(life.m_oPlayer);
+        Calculate.getCanDoList4Show(life.m_oPlayer, isPrint: false);
+        Assert.Equal(G_Fun.getObToJosn(life), G_Fun.getObToJosn(SysFun.CopyGoFromJosn<SaveData>(life)));
+    }
+
+    private Outcome Try(UpdateEventD sound, Random random)
+    {
+        world.Host.Random = random;
+        Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
+        new AutoPlayer(Policy.Random).Step();
+        var (life, before) = (world.Life, ActiveGame());
+
+        if (new Vandal(random, sound).Delivered() is not { } package)
+            return Outcome.Unreadable;
+        try
+        {
+            // A content update takes the place of the built-in game, and is checked more strictly than a player's.
+            Tables.Package.SetD4Idx(random.Next(10) == 0 ? UpdateEventG.BuiltInIndex : World.PlayerGame, package, isForcdSetNew: true);
+        }
+        catch (ContentException)
+        {
+            Assert.Same(life, world.Life);
+            Assert.Equal(before, ActiveGame());
+            new AutoPlayer(Policy.Random).Step();
+            return Outcome.Refused;
+        }
+        Play();
+        return Outcome.Played;
+    }
+}
