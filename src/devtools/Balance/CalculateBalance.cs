@@ -36,11 +36,13 @@ public static class CalculateBalance
 
         /// <summary>Values the options of an event, with the events that they lead to.</summary>
         /// <param name="from_e">The event that led here; only the options of an event without one are recorded.</param>
-        public static CalTestAdd CalOneEvent4Test(EventOneD v_d, string? from_e, int to_lv, bool isPrint, CalTestEventPassD? pass_d) =>
+        public static CalTestAdd CalOneEvent4Test(
+            EventOneD v_d, string? from_e, int to_lv, bool isPrint, CalTestEventPassD? pass_d) =>
             new EventValuation(to_lv).Value(v_d, from_e, isPrint, pass_d);
 
         /// <summary>Values one reward or cost, and adds it to the two totals.</summary>
-        public static void CalTestAdd(string n, double d_num, bool is_add, ref int sum, ref int abs_num, ZX_PD_CheckOne? ck, bool isPrint)
+        public static void CalTestAdd(
+            string n, double d_num, bool is_add, ref int sum, ref int abs_num, ZX_PD_CheckOne? ck, bool isPrint)
         {
             double rate = Calculate.getToExpRate(n);
             double worth = (is_add ? 1 : -1) * d_num * rate;

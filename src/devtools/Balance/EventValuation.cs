@@ -35,8 +35,8 @@ internal sealed class EventValuation(int level)
 
     private static string TalentText(List<ZX_PD_CheckOne> lines)
     {
-        string names = string.Concat(lines.Where(line => Tables.Talents.getD4Name(line.n) is not null).Select(line => "_" + line.n));
-        return names == "" ? "" : "加" + names;
+        var talents = lines.Select(line => line.n).Where(name => Tables.Talents.getD4Name(name) is not null).ToList();
+        return talents.Count == 0 ? "" : "加_" + string.Join('_', talents);
     }
 
     /// <summary>All that an option asks, takes and gives; null when it has no effect.</summary>
@@ -65,8 +65,9 @@ internal sealed class EventValuation(int level)
                 total.sum += further.sum;
                 total.abs_num += further.abs_num;
             }
+            bool isReward = line.cost_type == Words.Reward;
             if (line is { cost_type: Words.Reward or Words.Cost, n: not Words.None })
-                Calculate.CalTestAdd(line.n, line.num, line.cost_type == Words.Reward, ref total.sum, ref total.abs_num, line, prints);
+                Calculate.CalTestAdd(line.n, line.num, isReward, ref total.sum, ref total.abs_num, line, prints);
         }
         return total;
     }

@@ -23,9 +23,9 @@ internal sealed class LivesCommand : ContentCommand
     };
 
     private readonly Option<bool> json = new("--json") { Description = "Report as JSON." };
-    private readonly Option<bool> transcript = new("--transcript") { Description = "Print the text of every life before the report." };
+    private readonly Option<bool> transcript = new("--transcript") { Description = "Print the text of every life." };
 
-    public LivesCommand() : base("lives", "Play whole lives and report their ages, realms and endings, and the events never seen.")
+    public LivesCommand() : base("lives", "Play whole lives and report ages, realms, endings and events never seen.")
     {
         Add(count);
         Add(policy);

@@ -3,7 +3,8 @@ using System.CommandLine;
 namespace Ostravine.DevTools;
 
 /// <summary>The <c>runs</c> command: the tester's scripted lives.</summary>
-internal sealed class RunsCommand() : ContentCommand("runs", "Play ten lives of the test character and print the cultivation of each.")
+internal sealed class RunsCommand()
+    : ContentCommand("runs", "Play ten lives of the test character and print the cultivation of each.")
 {
     private const int MostMovesInStep = 1000;
 

@@ -82,7 +82,8 @@ public sealed partial class AutoPlayer(Policy policy)
         var options = choice.action!;
         if (policy == Policy.Random)
             return options[Manage.Next(0, options.Count)];
-        bool isAnswered = int.TryParse(TestSD.GetEventAutoA(choice, isP: false), out int best) && best >= 0 && best < options.Count;
-        return options[isAnswered ? best : 0];
+        // An answer that content has fixed may name no option.
+        string? answer = TestSD.GetEventAutoA(choice, isP: false);
+        return options[int.TryParse(answer, out int best) && best >= 0 && best < options.Count ? best : 0];
     }
 }

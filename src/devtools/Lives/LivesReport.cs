@@ -18,7 +18,8 @@ internal sealed class LivesReport
 
     private IEnumerable<KeyValuePair<string, int>> Ages => Banded(lives.CountBy(life => life.Age));
 
-    private IEnumerable<KeyValuePair<string, int>> Realms => lives.OrderBy(life => life.Realm.idx).CountBy(life => life.Realm.jj_s);
+    private IEnumerable<KeyValuePair<string, int>> Realms =>
+        lives.OrderBy(life => life.Realm.idx).CountBy(life => life.Realm.jj_s);
 
     public void Add(LifeResult life)
     {
@@ -42,7 +43,8 @@ internal sealed class LivesReport
             seconds = Math.Round(elapsed.TotalSeconds, 2),
             ages = Ages.ToDictionary(),
             realms = Realms.ToDictionary(),
-            endings = Enum.GetValues<Fate>().ToDictionary(fate => $"{fate}".ToLowerInvariant(), fate => Endings(fate).ToDictionary()),
+            endings = Enum.GetValues<Fate>()
+                .ToDictionary(fate => $"{fate}".ToLowerInvariant(), fate => Endings(fate).ToDictionary()),
             empty_years_by_age = emptyYearsByAge,
             events_never_seen = NeverSeen,
             lives_by_event = Tables.Events.getDic().Keys.ToDictionary(name => name, livesByEvent.GetValueOrDefault),

@@ -27,9 +27,9 @@ public sealed class Transcript(TextWriter output)
 
     public void End(LifeResult life)
     {
-        var character = SaveData.GI().m_oPlayer;
+        var innate = Tables.Properties.getBaseDic().Keys.Select(name => (name, SaveData.GI().m_oPlayer.getDicNum(name)));
         output.WriteLine($"{life.Fate} at {life.Age} in realm {life.Realm.jj_s}: {life.Ending}");
-        output.WriteLine("Values: " + Listed(Tables.Properties.getBaseDic().Keys.Select(name => (name, character.getDicNum(name)))));
+        output.WriteLine("Values: " + Listed(innate));
         output.WriteLine();
     }
 

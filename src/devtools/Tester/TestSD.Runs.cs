@@ -29,7 +29,7 @@ public partial class TestSD
     /// <summary>Play the runs; otherwise only the test character is set up.</summary>
     public bool isAuto = true;
 
-    /// <summary>Makes a test character of the one in <paramref name="sd"/>, and prints the cultivation of ten lives from it.</summary>
+    /// <summary>Turns a character into the test character, and prints the cultivation of ten lives from there.</summary>
     public void Test(SaveData sd)
     {
         SetUp(sd.m_oPlayer);

@@ -93,7 +93,8 @@ public partial class TestSD
         int before = counted.Count;
         foreach (var reward in node.ret?.reward_list ?? [])
         {
-            if (reward.isSuc && Tables.Events.getD4Name(reward.n) is { } next && depth < DeepestTrial && counted.Count < MostTrials)
+            bool hasRoom = depth < DeepestTrial && counted.Count < MostTrials;
+            if (hasRoom && reward.isSuc && Tables.Events.getD4Name(reward.n) is { } next)
                 TestEventOne(next, leaves, counted, node, isRun, depth + 1, isP);
         }
         if (depth == 0)

@@ -63,7 +63,8 @@ public sealed class ContentCommandTests : IDisposable
     [Fact]
     public void The_shipped_game_is_the_default_and_a_seed_decides_its_lives()
     {
-        static ToolRun Lives(string seed) => ToolRun.Of("lives", "--count", "3", "--policy", "best", "--transcript", "--seed", seed);
+        static ToolRun Lives(string seed) =>
+            ToolRun.Of("lives", "--count", "3", "--policy", "best", "--transcript", "--seed", seed);
 
         var first = Lives("5");
 
@@ -121,7 +122,8 @@ public sealed class ContentCommandTests : IDisposable
         Assert.DoesNotContain("   at ", run.Error);
     }
 
-    private static int[] Figures(JObject report, params string[] paths) => [.. paths.Select(path => (int)report.SelectToken(path)!)];
+    private static int[] Figures(JObject report, params string[] paths) =>
+        [.. paths.Select(path => (int)report.SelectToken(path)!)];
 
     private ToolRun Run(params string[] arguments) => ToolRun.Of([.. arguments, "--content", world.WriteTables()]);
 }

@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 
 namespace Ostravine.DevTools.Tests;
 
-/// <summary>The screens show names, texts and numbers that the rules never look at, so a share of the packages goes through them.</summary>
+/// <summary>The screens show texts that the rules never look at, so a share of the packages goes through them too.</summary>
 public class DamagedPackageScreenTests(ITestOutputHelper output)
 {
     private const int OneIn = 10;
@@ -22,7 +22,8 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         {
             try
             {
-                if (new Vandal(new Random(number), sound[number % sound.Count]).Delivered() is { } package && Play(package, number))
+                var vandal = new Vandal(new Random(number), sound[number % sound.Count]);
+                if (vandal.Delivered() is { } package && Play(package, number))
                     played++;
             }
             catch (Exception crash)

@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 
 namespace Ostravine.DevTools.Tests;
 
-/// <summary>Anyone can publish a package, so none may crash or hang the game, or harm the game that was active before it.</summary>
+/// <summary>Anyone can publish a package, so none may crash or hang the game, or harm the game before it.</summary>
 public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
 {
     private const int MostMoves = 400;
@@ -60,8 +60,8 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
 
     private static string ActiveGame() => G_Fun.getObToJosn(new object?[]
     {
-        Tables.Package, Tables.Events.getD(), Tables.Talents.getD(), Tables.Properties.getD(), Tables.Realms, EditData.getTagList(),
-        SaveData.GI(),
+        Tables.Package, Tables.Events.getD(), Tables.Talents.getD(), Tables.Properties.getD(), Tables.Realms,
+        EditData.getTagList(), SaveData.GI(),
     });
 
     private static void Play()
@@ -99,7 +99,8 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
         try
         {
             // A content update takes the place of the built-in game, and is checked more strictly than a player's.
-            Tables.Package.SetD4Idx(random.Next(10) == 0 ? UpdateEventG.BuiltInIndex : World.PlayerGame, package, isForcdSetNew: true);
+            string index = random.Next(10) == 0 ? UpdateEventG.BuiltInIndex : World.PlayerGame;
+            Tables.Package.SetD4Idx(index, package, isForcdSetNew: true);
         }
         catch (ContentException)
         {

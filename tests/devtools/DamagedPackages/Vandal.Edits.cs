@@ -19,18 +19,19 @@ internal sealed partial class Vandal
         Words.Forget, Words.GameOver, Words.Victory, Words.Innate, Words.Daily, EventG.FillerName, "侯爵", "", "~", "{0}",
     ];
 
-    private static IEnumerable<JObject> Rows(JObject table) =>
-        table.Children<JProperty>().SelectMany(section => section.Value.Children<JProperty>()).Select(row => row.Value).OfType<JObject>();
+    private static IEnumerable<JObject> Rows(JObject table) => table.Children<JProperty>()
+        .SelectMany(section => section.Value.Children<JProperty>())
+        .Select(row => row.Value)
+        .OfType<JObject>();
 
     private void Edit() => Any<Action>(
-        ReplaceAnything, RemoveAnything, SetMember, SetMember, SetMember, RewritePart, RewritePart, AddYearlyEvent, AddYearlyEvent,
-        AddEventCircle, AddPropertyCircle, AddKeywordRow, AddStartingEntry)();
+        ReplaceAnything, RemoveAnything, SetMember, SetMember, SetMember, RewritePart, RewritePart,
+        AddYearlyEvent, AddYearlyEvent, AddEventCircle, AddPropertyCircle, AddKeywordRow, AddStartingEntry)();
 
     private JObject AnyRow(JObject table) => Rows(table).ToList() is { Count: > 0 } rows ? Any(rows) : [];
 
-    private JToken? AnyToken() => Any(AllTables).Descendants().Where(token => token is not JProperty).ToList() is { Count: > 0 } all
-        ? Any(all)
-        : null;
+    private JToken? AnyToken() =>
+        Any(AllTables).Descendants().Where(token => token is not JProperty).ToList() is { Count: > 0 } all ? Any(all) : null;
 
     private string AnyName() => random.Next(2) == 0 ? Any(Keywords) : $"{AnyRow(Any(events, talents, properties))["name"]}";
 
@@ -46,7 +47,8 @@ internal sealed partial class Vandal
 
     private JToken AnyValue(Type type) => type switch
     {
-        { IsGenericType: true } => new JArray(Enumerable.Range(0, random.Next(4)).Select(_ => AnyValue(type.GenericTypeArguments[0]))),
+        { IsGenericType: true } =>
+            new JArray(Enumerable.Range(0, random.Next(4)).Select(_ => AnyValue(type.GenericTypeArguments[0]))),
         _ when type == typeof(string) => random.Next(10) == 0 ? JValue.CreateNull() : AnyText(),
         _ when type == typeof(bool) => random.Next(2) == 0,
         _ when type == typeof(double) => Any(0, -1, 0.5, 1e308, double.NaN, double.PositiveInfinity),

@@ -45,8 +45,8 @@ internal sealed partial class Vandal(Random random, UpdateEventD sound)
             case 0:
                 return Damaged(Pack(G_Fun.getObToJosn(sound), isCompressed));
             case 1:
-                byte[] packed = Pack(G_Fun.getObToJosn(sound), isCompressed);
-                return CheatFun.AES_Encrypt(Damaged(CheatFun.AES_Decrypt(packed, UpdateEventG.m_ase_key)!), UpdateEventG.m_ase_key);
+                byte[] plain = CheatFun.AES_Decrypt(Pack(G_Fun.getObToJosn(sound), isCompressed), UpdateEventG.m_ase_key)!;
+                return CheatFun.AES_Encrypt(Damaged(plain), UpdateEventG.m_ase_key);
             case 2 or 3:
                 return Pack(WithDamagedTable(), isCompressed);
             default:

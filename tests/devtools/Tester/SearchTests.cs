@@ -88,7 +88,8 @@ public class SearchTests
     {
         static string Amounts(string keys) => string.Join('~', keys.Split('~').Select(key => key == "悟性" ? 5 : 1));
 
-        string choice = $"{{name:'抉择',action:['甲','乙'],fix_k:['{first}','{second}'],fix_v:['{Amounts(first)}','{Amounts(second)}']}}";
+        string choice =
+            $"{{name:'抉择',action:['甲','乙'],fix_k:['{first}','{second}'],fix_v:['{Amounts(first)}','{Amounts(second)}']}}";
         return new World { Events = [choice, .. Outcomes], Properties = ["{name:'时间单位'}"] }.LoadAsPlayerMade();
     }
 }
