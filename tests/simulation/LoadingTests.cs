@@ -53,6 +53,18 @@ public class LoadingTests
     }
 
     [Fact]
+    public void A_row_that_is_stored_under_another_name_than_its_own_is_refused()
+    {
+        using var world = new World().Load();
+        var package = world.Package();
+        package.buff_s = "{name_data:{'甲':{name:'乙'}}}";
+
+        var error = Assert.Throws<ContentException>(() => Tables.Package.SetD4Idx(World.PlayerGame, package));
+
+        Assert.Equal((TableFile.Talents, "甲"), (error.Table, error.Row));
+    }
+
+    [Fact]
     public void The_editor_cannot_close_a_circle_of_parts()
     {
         using var world = new World { Properties = ["{name:'甲',add:['乙']}"] }.Load();

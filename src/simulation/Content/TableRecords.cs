@@ -32,6 +32,12 @@ public abstract class NamedTableD<TRow> : TableD<TRow> where TRow : class, IName
             if (string.IsNullOrEmpty(row.Name))
                 throw new ContentException(table, key, "the row has no name");
         }
+        // A life records some things by key and others by name, and takes the two to be the same.
+        foreach (var (key, row) in name_data)
+        {
+            if (row.Name != key)
+                throw new ContentException(table, key, $"the row is stored under another name than its own, {row.Name}");
+        }
         foreach (var row in data.Values)
             Index(table, row);
     }
