@@ -5,7 +5,7 @@ namespace Ostravine;
 /// <summary>Composes help texts, with links to further help, from the content tables and the living character.</summary>
 public partial class ExplainMa : GIC
 {
-    private const string Tab = "    ";
+    private const string Tab = CanDoS_C.Indent;
     private const string NextItem = "\n" + Tab;
 
     /// <summary>The help of a kind on a name. A name that its table lacks gets the head line alone.</summary>

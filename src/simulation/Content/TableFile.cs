@@ -38,6 +38,18 @@ public static class TableFile
     internal static T Read<T, TRow>(string table) where T : TableD<TRow> where TRow : class =>
         Parse<T, TRow>(table, ReadText(table));
 
+    /// <summary>Reads a table that all games share and fills its name index.</summary>
+    internal static T ReadNamed<T, TRow>(string table) where T : NamedTableD<TRow> where TRow : class, INamedRow =>
+        ParseNamed<T, TRow>(table, ReadText(table));
+
+    /// <summary>Parses a table and fills its name index.</summary>
+    internal static T ParseNamed<T, TRow>(string table, string? json) where T : NamedTableD<TRow> where TRow : class, INamedRow
+    {
+        var record = Parse<T, TRow>(table, json);
+        record.IndexByName(table);
+        return record;
+    }
+
     internal static T Parse<T, TRow>(string table, string? json) where T : TableD<TRow> where TRow : class
     {
         var record = ParseRecord<T>(table, json);
@@ -66,9 +78,6 @@ public static class TableFile
                 throw new ContentException(table, key, "the row is empty");
         }
     }
-
-    /// <summary>True when both lists are absent or equally long.</summary>
-    internal static bool SameCount<T1, T2>(List<T1>? first, List<T2>? second) => first?.Count == second?.Count;
 
     /// <summary>Logs a flaw that does not stop the load.</summary>
     internal static void Warn(string flaw, string table, string? row) => Log.Error($"{flaw} ({table}, row {row})");

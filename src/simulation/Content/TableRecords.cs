@@ -23,6 +23,22 @@ public abstract class NamedTableD<TRow> : TableD<TRow> where TRow : class, IName
 
     internal TRow? Find(string? name) => name is not null && name_data.TryGetValue(name, out var row) ? row : null;
 
+    /// <summary>The editor's save: adds or replaces a row of the index, and keeps the vocabulary in step.</summary>
+    internal void Put(TRow row)
+    {
+        bool isNew = !name_data.ContainsKey(row.Name);
+        name_data[row.Name] = row;
+        if (isNew)
+            GIC.G<ClientFun>().FlushEventD();
+    }
+
+    /// <summary>The editor's deletion: takes a name out of the index and of the vocabulary.</summary>
+    internal void Delete(string name)
+    {
+        name_data.Remove(name);
+        GIC.G<ClientFun>().FlushEventD();
+    }
+
     /// <summary>Enters every row of <c>data</c> into the index.</summary>
     internal void IndexByName(string table)
     {

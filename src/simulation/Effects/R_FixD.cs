@@ -71,11 +71,14 @@ public class R_FixD
             if (EffectCode.IsComparison(code))
                 AddAskList(effect.ask_list, new(key, value, s1: getFuHaoS(code)));
             else if (code == EffectCode.Gain && isAdd)
-                effect.reward_list.Add(new(key, RangeRand ? SpreadOut(value) : value, 100, 0, Chance(i), Applies(i), GateOf(i)));
+                effect.reward_list.Add(Reward(i, key, RangeRand ? SpreadOut(value) : value));
             else if (code == (isAdd ? EffectCode.Cost : EffectCode.Gain))
                 effect.cost_list.Add(new(key, value, r_one: GateOf(i)));
         }
         return effect;
+
+        ZX_PD_RewardOne Reward(int item, string key, double amount) =>
+            new(key, amount, rate: 100, v: 0, show_rate: Chance(item), isSuc: Applies(item), GateOf(item));
 
         ZX_PD_RandOne? GateOf(int item)
         {
@@ -96,7 +99,7 @@ public class R_FixD
 
     private bool HasEveryEntry(List<string> keys) =>
         !keys.Contains(null!) && fix_v?.Count >= keys.Count && fix_type?.Count >= keys.Count
-        && !(passD?.list_f_r_type?.Count < keys.Count);
+        && (passD?.list_f_r_type is not { } outcomes || outcomes.Count >= keys.Count);
 
     private double ScaledValue(int i, int level) => fix4Unlv?.ElementAtOrDefault(i) is null or 0
         ? fix_v![i] * Tables.Realms.getRate(level, fix_4UnLvSum?.ElementAtOrDefault(i) == 1)
@@ -108,6 +111,6 @@ public class R_FixD
 
     private ZX_PD_RandOne? Gate(bool isFirst) =>
         passD is { list_r_k: [{ } key and not Words.None, ..], list_r_v: [var value, ..] }
-            ? new(key, value, isFirst, true, passD.e_n, passD.r_rand4UnLvSum, passD.rand_jj_fix)
+            ? new(key, value, isFirst, isUnLV: true, passD.e_n, passD.r_rand4UnLvSum, passD.rand_jj_fix)
             : null;
 }

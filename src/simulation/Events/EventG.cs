@@ -7,12 +7,7 @@ public partial class EventG : GIC
 
     public EventD m_oData = new();
 
-    public void Init()
-    {
-        var table = TableFile.Parse<EventD, EventOneD>(TableFile.Events, Tables.Package.getEventS());
-        table.IndexByName(TableFile.Events);
-        m_oData = table;
-    }
+    public void Init() => m_oData = TableFile.ParseNamed<EventD, EventOneD>(TableFile.Events, Tables.Package.getEventS());
 
     /// <summary>Normalises the events, strictly for the built-in game, and adds those that the rules supply.</summary>
     public void InitOver()
@@ -60,8 +55,9 @@ public partial class EventG : GIC
     /// <summary>Removes an event and returns it; null when there is none.</summary>
     public EventOneD? DelName(string o_name)
     {
-        if (getDic().Remove(o_name, out var removed))
-            GIC.G<ClientFun>().FlushEventD();
+        var removed = getD4Name(o_name);
+        if (removed is not null)
+            m_oData.Delete(o_name);
         return removed;
     }
 

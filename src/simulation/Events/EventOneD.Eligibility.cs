@@ -34,9 +34,9 @@ public partial class EventOneD
         if (parsedCondition?.IsCurrentFor(this) != true)
             parsedCondition = new(this);
         // Only the effect engine reports failures and asks the editor's hook.
-        return isPrint || Cal_Reward.s_get_dic_cb is not null
-            ? parsedCondition.ToEffect().getResult(true, false, getLV(reading.Character))
-                .DoAction(reading.Character, isCal: false, isPrint, name) is null
-            : parsedCondition.Holds(reading);
+        if (!isPrint && Cal_Reward.s_get_dic_cb is null)
+            return parsedCondition.Holds(reading);
+        var requirements = parsedCondition.ToEffect().getResult(isAdd: true, RangeRand: false, getLV(reading.Character));
+        return requirements.DoAction(reading.Character, isCal: false, isPrint, name) is null;
     }
 }

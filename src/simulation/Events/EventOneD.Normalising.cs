@@ -13,18 +13,18 @@ public partial class EventOneD
     public void Init(bool isCheck)
     {
         Init4Appear();
-        Require(isCheck, appear_condi_s is null, "触发条件中的年必须是整数");
+        RequireIf(isCheck, appear_condi_s is null, "触发条件中的年必须是整数");
         InitFixType();
         InitAction();
         type ??= Words.Daily;
         rate = rate == 0 ? 100 : rate;
         weight = weight == 0 ? DefaultWeight : weight;
-        Require(isCheck, action is null || OptionListsMatch(action.Count), "2个选项 都需填写一个事件分支奖励");
+        RequireIf(isCheck, action is null || OptionListsMatch(action.Count), "2个选项 都需填写一个事件分支奖励");
         max_time = max_time == 0 ? 1 : max_time;
-        Require(isCheck, (a_fix_k, a_fix_v, a_fix_type) is (null, null, null) or (not null, not null, not null),
+        RequireIf(isCheck, (a_fix_k, a_fix_v, a_fix_type) is (null, null, null) or (not null, not null, not null),
             "a_fix_k a_fix_v a_fix_type 监测错误");
         CheckRand(isCheck);
-        Require(isCheck, f_rand is null || HasPartPerReward(f_rand), "fix_k f_rand");
+        RequireIf(isCheck, f_rand is null || HasPartPerReward(f_rand), "fix_k f_rand");
         CheckAppear(isCheck);
         if (isCheck)
             CheckRewards();

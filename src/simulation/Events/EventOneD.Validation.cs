@@ -15,9 +15,9 @@ public partial class EventOneD
             string? values = fix_v?.ElementAtOrDefault(option);
             string? codes = fix_type?.ElementAtOrDefault(option);
             int count = KeysOf(option).Length;
-            Require(true, count > 0 && PartList.Count(values) == count && PartList.Count(codes) == count, TableFile.UnequalLists);
-            Require(true, PartList.Numbers(values) is not null, $"the values {values} are not all numbers");
-            Require(true, PartList.Integers(codes) is not null, $"the type codes {codes} are not all whole numbers");
+            Require(count > 0 && PartList.Count(values) == count && PartList.Count(codes) == count, TableFile.UnequalLists);
+            Require(PartList.Numbers(values) is not null, $"the values {values} are not all numbers");
+            Require(PartList.Integers(codes) is not null, $"the type codes {codes} are not all whole numbers");
         }
     }
 
@@ -26,15 +26,15 @@ public partial class EventOneD
     {
         if (rand_k is null)
             return;
-        Require(isEditED, fix_k is not null, "该事件的判断奖励没有填写");
-        Require(isEditED, rand_k.Count == fix_k?.Count && rand_k.Count == rand_v?.Count, "选项和判断事件不能同时使用");
+        RequireIf(isEditED, fix_k is not null, "该事件的判断奖励没有填写");
+        RequireIf(isEditED, rand_k.Count == fix_k?.Count && rand_k.Count == rand_v?.Count, "选项和判断事件不能同时使用");
         for (int option = 0; option < rand_k.Count; option++)
         {
             rand_k[option] = WithoutPrefixes(rand_k[option] ?? "");
             if (isEditED && rand_k[option] != Words.None)
                 CheckJudgement(option, rand_k[option]);
         }
-        Require(isEditED, f_r_type is null || HasPartPerReward(f_r_type), "fix_k f_r_type");
+        RequireIf(isEditED, f_r_type is null || HasPartPerReward(f_r_type), "fix_k f_r_type");
     }
 
     /// <summary>Takes the prefixes off the condition's keys and, when strict, checks that its lists match.</summary>
@@ -44,14 +44,17 @@ public partial class EventOneD
             return;
         a_fix_k = WithoutPrefixes(a_fix_k);
         int count = PartList.Count(a_fix_k);
-        Require(isEditED, PartList.Count(a_fix_v) == count && PartList.Integers(a_fix_type)?.Count == count, "CheckAppear 监测错误");
+        bool listsMatch = PartList.Count(a_fix_v) == count && PartList.Integers(a_fix_type)?.Count == count;
+        RequireIf(isEditED, listsMatch, "CheckAppear 监测错误");
     }
 
-    private static void Require(bool isStrict, bool holds, string flaw)
+    private static void Require(bool holds, string flaw)
     {
-        if (isStrict && !holds)
+        if (!holds)
             throw new InvalidDataException(flaw);
     }
+
+    private static void RequireIf(bool isStrict, bool holds, string flaw) => Require(holds || !isStrict, flaw);
 
     private static void RequireKnown(string list, IEnumerable<string> keys)
     {
@@ -62,8 +65,7 @@ public partial class EventOneD
     private bool OptionListsMatch(int options) =>
         fix_k?.Count == options && fix_v?.Count == options && fix_type?.Count == options;
 
-    private bool HasPartPerReward(List<string> list) =>
-        fix_k?.Select(PartList.Count).SequenceEqual(list.Select(PartList.Count)) == true;
+    private bool HasPartPerReward(List<string> list) => G_Fun.CompareListNum(fix_k, list, ischeck_part: true);
 
     private void CheckJudgement(int option, string keys)
     {
@@ -72,7 +74,7 @@ public partial class EventOneD
             .Where(reward => IsEvent(reward.First))
             .Select(reward => reward.Second)
             .ToList();
-        Require(true, outcomes.Contains("0") && outcomes.Contains("1"), "判断奖励 必须至少拥有一个成功和失败的事件奖励");
+        Require(outcomes.Contains("0") && outcomes.Contains("1"), "判断奖励 必须至少拥有一个成功和失败的事件奖励");
         RequireKnown("判断奖励", keys.Split('~'));
     }
 
@@ -81,7 +83,7 @@ public partial class EventOneD
         for (int option = 0; option < fix_k?.Count; option++)
         {
             RequireKnown("奖励", KeysOf(option));
-            Require(true, action?.Count != 2 || KeysOf(option).Any(IsEvent), $"点击选项{option + 1}后需有事件奖励");
+            Require(action?.Count != 2 || KeysOf(option).Any(IsEvent), $"点击选项{option + 1}后需有事件奖励");
         }
     }
 }

@@ -31,7 +31,7 @@ public partial class EventOneD
             IsEvent(item.Item)
             && chances.GetValueOrDefault($"{item.Index}") >= 1
             && codes[item.Index] == EffectCode.Gain
-            && Math.Round(values[item.Index]) != 0
+            && values[item.Index] != 0
             && preview.passD.list_f_r_type?.ElementAtOrDefault(item.Index) is null or 0);
     }
 }

@@ -14,7 +14,7 @@ public partial class Calculate
         if (Tables.Jobs.getD4Name(n) is { m_oE: JobTypeE.升级 } upgrade)
             CheckUpgrade(result, pd, upgrade, isFlush, isShowCenterMsg, isFlush || isForceCheckLV);
         else if (Tables.Practice.getD4Name(n) is { } practice)
-            result.AddRewardUnPass(practice.Practice4PD(pd, getPD_LV(pd, n), true, false, false, isShowCenterMsg, result), n);
+            CheckAction(result, pd, practice, isShowCenterMsg);
         else
             result.Add4S("参数错误");
         return result;
@@ -105,6 +105,13 @@ public partial class Calculate
             foreach (var entry in entries)
                 G_Fun.Print($"{entry.name} t-{entry.type} f-{entry.failed} k-{group} ck-{entry.can.getCK_S()}");
         }
+    }
+
+    private static void CheckAction(CanDoS_C result, MP_Data pd, PracticeDataOneD action, bool shows)
+    {
+        int level = getPD_LV(pd, action.name);
+        var failure = action.Practice4PD(pd, level, isAdd: true, RangeRand: false, isCal: false, shows, result);
+        result.AddRewardUnPass(failure, action.name);
     }
 
     private static void CheckUpgrade(

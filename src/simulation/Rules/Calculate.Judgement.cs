@@ -49,7 +49,10 @@ public partial class Calculate
         bool succeeded = true;
         // Keys after a failed one are rated too: the log of them all is shown as the reason of a death.
         foreach (var (key, value) in keys.Zip(values))
-            succeeded &= Dice.Passes(getEventRandRate(key, value, life.m_oPlayer, true, e_lv, pass, r_rand4UnLvSum, rand_jj_fix));
+        {
+            int rate = getEventRandRate(key, value, life.m_oPlayer, isUnLv: true, e_lv, pass, r_rand4UnLvSum, rand_jj_fix);
+            succeeded &= Dice.Passes(rate);
+        }
         if (isRun)
             life.AddRandE_Save(record, "事件_选项", succeeded, succeeded ? event_n : null);
         return succeeded;

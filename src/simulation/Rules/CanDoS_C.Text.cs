@@ -4,9 +4,11 @@ namespace Ostravine;
 
 public partial class CanDoS_C
 {
+    /// <summary>What the lines under a heading are indented by, in every help text.</summary>
+    public const string Indent = "    ";
+
     private const string Failure = "失败";
     private const string SuccessRate = "成功率";
-    private const string Indent = "    ";
 
     /// <summary>The display lines, for the log.</summary>
     public string getCK_S() => string.Join(" || ", l_ck?.Select(line => line.toS()) ?? []);

@@ -5,11 +5,7 @@ public class EventCondiG : GIC
 {
     public EventCondiD m_oData = new();
 
-    public void Init()
-    {
-        m_oData = TableFile.Read<EventCondiD, EventCondiOneD>(TableFile.EventConditions);
-        m_oData.IndexByName(TableFile.EventConditions);
-    }
+    public void Init() => m_oData = TableFile.ReadNamed<EventCondiD, EventCondiOneD>(TableFile.EventConditions);
 
     public OrderedDictionary<string, EventCondiOneD> getDic() => m_oData.name_data;
 

@@ -42,9 +42,9 @@ public class JobTypeDataOneD : INamedRow
 
     public void Init()
     {
-        if (!TableFile.SameCount(up_k, up_v))
+        if (!G_Fun.CompareListNum(up_k, up_v))
             TableFile.Warn("up_k, up_v", TableFile.Jobs, name);
-        if (!TableFile.SameCount(up_k, up_type))
+        if (!G_Fun.CompareListNum(up_k, up_type))
             TableFile.Warn("up_k, up_type", TableFile.Jobs, name);
     }
 

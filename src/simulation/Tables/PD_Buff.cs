@@ -7,11 +7,10 @@ public class PD_Buff : GIC
 
     public void Init()
     {
-        var table = TableFile.Parse<PD_BuffD, PD_BuffOneD>(TableFile.Talents, Tables.Package.getBuffS());
-        table.IndexByName(TableFile.Talents);
+        var table = TableFile.ParseNamed<PD_BuffD, PD_BuffOneD>(TableFile.Talents, Tables.Package.getBuffS());
         foreach (var row in table.data.Values.Where(row => row.add_n is not null))
         {
-            if (!TableFile.SameCount(row.add_n, row.add_rate) || !TableFile.SameCount(row.add_n, row.add_type))
+            if (!G_Fun.CompareListNum(row.add_n, row.add_rate) || !G_Fun.CompareListNum(row.add_n, row.add_type))
                 throw new ContentException(TableFile.Talents, row.name, TableFile.UnequalLists);
         }
         m_oData = table;
@@ -34,19 +33,9 @@ public class PD_Buff : GIC
 
     public PD_BuffOneD? getD4Name(string? n) => m_oData.Find(n);
 
-    public void SetD(PD_BuffOneD row)
-    {
-        bool isNew = !getDic().ContainsKey(row.name);
-        getDic()[row.name] = row;
-        if (isNew)
-            GIC.G<ClientFun>().FlushEventD();
-    }
+    public void SetD(PD_BuffOneD row) => m_oData.Put(row);
 
-    public void DelD(string n)
-    {
-        getDic().Remove(n);
-        GIC.G<ClientFun>().FlushEventD();
-    }
+    public void DelD(string n) => m_oData.Delete(n);
 
     /// <summary>The percentage that the character's talents add to gains, by property.</summary>
     public Dictionary<string, int> getAddBuff(MP_Data pd, AddPD_NumGo? add_g = null)

@@ -7,11 +7,10 @@ public class PD_Init : GIC
 
     public void Init()
     {
-        m_oData = TableFile.Read<PD_InitD, PD_InitOneD>(TableFile.Presets);
-        m_oData.IndexByName(TableFile.Presets);
+        m_oData = TableFile.ReadNamed<PD_InitD, PD_InitOneD>(TableFile.Presets);
         foreach (var row in m_oData.data.Values)
         {
-            if (row.add_n is not null && !TableFile.SameCount(row.add_n, row.add_rate))
+            if (row.add_n is not null && !G_Fun.CompareListNum(row.add_n, row.add_rate))
                 throw new ContentException(TableFile.Presets, row.name, TableFile.UnequalLists);
         }
     }

@@ -7,8 +7,7 @@ public class PracticeData : GIC
 
     public void Init()
     {
-        m_oData = TableFile.Read<PracticeDataD, PracticeDataOneD>(TableFile.Practice);
-        m_oData.IndexByName(TableFile.Practice);
+        m_oData = TableFile.ReadNamed<PracticeDataD, PracticeDataOneD>(TableFile.Practice);
         foreach (var row in m_oData.data.Values)
             row.Init();
     }

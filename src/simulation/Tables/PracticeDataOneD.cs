@@ -27,11 +27,11 @@ public class PracticeDataOneD : INamedRow
 
     public void Init()
     {
-        if (!TableFile.SameCount(fix_k, fix_v))
+        if (!G_Fun.CompareListNum(fix_k, fix_v))
             TableFile.Warn("fix_k, fix_v", TableFile.Practice, name);
-        if (!TableFile.SameCount(fix_k, fix4Unlv))
+        if (!G_Fun.CompareListNum(fix_k, fix4Unlv))
             TableFile.Warn("fix_k, fix4Unlv", TableFile.Practice, name);
-        if (!TableFile.SameCount(fix_k, fix_type))
+        if (!G_Fun.CompareListNum(fix_k, fix_type))
             TableFile.Warn("fix_k, fix_type", TableFile.Practice, name);
     }
 

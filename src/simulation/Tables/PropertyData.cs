@@ -13,9 +13,8 @@ public partial class PropertyData : GIC
 
     public void Init()
     {
-        var table = TableFile.Parse<PropertyDataD, PropertyDataOneD>(TableFile.Properties, Tables.Package.getPropS());
+        var table = TableFile.ParseNamed<PropertyDataD, PropertyDataOneD>(TableFile.Properties, Tables.Package.getPropS());
         TableFile.RequireRows(TableFile.Properties, table.base_data);
-        table.IndexByName(TableFile.Properties);
         foreach (var row in table.data.Values.Where(row => row.type == Words.Innate))
         {
             if (!table.base_data.TryAdd(row.name, row))
@@ -42,19 +41,11 @@ public partial class PropertyData : GIC
     /// <summary>Adds or replaces a row. One that would become a part of itself is refused.</summary>
     public void SetD(PropertyDataOneD row)
     {
-        var rows = getD().name_data;
-        PartTreeCheck.Run(new(rows) { [row.name] = row });
-        bool isNew = !rows.ContainsKey(row.name);
-        rows[row.name] = row;
-        if (isNew)
-            GIC.G<ClientFun>().FlushEventD();
+        PartTreeCheck.Run(new(getD().name_data) { [row.name] = row });
+        getD().Put(row);
     }
 
-    public void DelD(string n)
-    {
-        getD().name_data.Remove(n);
-        GIC.G<ClientFun>().FlushEventD();
-    }
+    public void DelD(string n) => getD().Delete(n);
 
     /// <summary>The displayed properties by group.</summary>
     public Dictionary<string, List<PropertyDataOneD>> getShowDic() =>

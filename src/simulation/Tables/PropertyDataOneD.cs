@@ -29,7 +29,7 @@ public class PropertyDataOneD : INamedRow
 
     string INamedRow.Name => name;
 
-    public bool IsAddLV_P() => name != "金钱" && type is "世俗" or "战斗";
+    public bool IsAddLV_P() => name != "金钱" && type is ("世俗" or "战斗");
 }
 
 /// <summary>The property table as stored.</summary>
