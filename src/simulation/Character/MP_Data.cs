@@ -26,8 +26,10 @@ public partial class MP_Data
     /// <summary>The prefix that may mark an event in a condition.</summary>
     public static string getEvent_S() => "事件_";
 
+    /// <summary>Whether the key holds the prefix, wherever it stands.</summary>
     public static bool isPre_K(string k, string s) => k.Contains(s);
 
+    /// <summary>The key without its prefix.</summary>
     public static string getAft_K(string k, string s) => k[s.Length..];
 
     public void init() { }
@@ -80,6 +82,7 @@ public partial class MP_Data
     /// <summary>Whether the talent or buff is held.</summary>
     public bool getIsHaveTF(string k) => dic_buff.ContainsKey(k);
 
+    /// <summary>Whether the event has run in the current life.</summary>
     public bool getIsHaveEvent(string k) => SaveData.GI().GetEventTimes(k) > 0;
 
     /// <summary>Changes the level of a talent or buff; below level 1 it is lost.</summary>
@@ -120,6 +123,7 @@ public partial class MP_Data
         return MultiLang.S("添加关注成功");
     }
 
+    /// <summary>Stops following an action, and answers with the text to show.</summary>
     public string RemoveGZ(string s)
     {
         list_gz_a.Remove(s);

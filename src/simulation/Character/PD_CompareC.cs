@@ -7,6 +7,7 @@ public class PD_CompareC
     public Dictionary<string, MP_JobOneD> dic_job = [];
     public Dictionary<string, MP_SaveBuff> dic_buff = [];
 
+    /// <summary>Takes the snapshot.</summary>
     public static PD_CompareC getCD(MP_Data pd) =>
         new() { dic_num = pd.getDicNum(), dic_job = pd.getJobDicD(), dic_buff = pd.getBuff() };
 
@@ -34,5 +35,6 @@ public class PD_CompareC
             .ToDictionary();
     }
 
+    /// <summary>Appends the names that the list lacks.</summary>
     public void AddToList(Dictionary<string, double> dic, List<string> list) => list.AddRange([.. dic.Keys.Except(list)]);
 }

@@ -45,6 +45,7 @@ public partial class EditData
         return have_pd_tag_s;
     }
 
+    /// <summary>What a name stands for. A talent comes before an event, and an event before a property.</summary>
     public static EditDataTagE getE(string? s)
     {
         if (Tables.Talents.getD4Name(s) is not null)
@@ -55,6 +56,7 @@ public partial class EditData
         return s is not null && (Listed.Contains(s) || SpecialKeys.Contains(s)) ? EditDataTagE.Default : EditDataTagE.None;
     }
 
+    /// <summary>Lists a name; one that two tables share is logged and listed once.</summary>
     public static void addOne(string s)
     {
         if (Listed.Add(s))

@@ -3,7 +3,9 @@ namespace Ostravine.Simulation;
 /// <summary>Loads the simulation's data: the tables that all games share, and those of the active game.</summary>
 public class Manage
 {
+    /// <summary>Where the assets and the saves are.</summary>
     public static readonly ManageSave m_sSa = new();
+
     private static Manage? m_sManage;
     private bool isInitEnd;
 
@@ -31,6 +33,7 @@ public class Manage
         isInitEnd = true;
     }
 
+    /// <summary>Links the jobs to their actions, once both tables are loaded.</summary>
     public void initOver() => Tables.Jobs.initOver();
 
     public bool getIsInitEnd() => isInitEnd;

@@ -37,6 +37,7 @@ public partial class UpdateEventG : GIC
 
     public string? getExpS() => m_oData?.exp_s;
 
+    /// <summary>The text of the starting save.</summary>
     public string? getE_SD_S() => m_oData?.e_sd_s;
 
     public void InitOver() => CheckSD_GetSet();

@@ -34,6 +34,7 @@ public partial class ClientFun
 
     public void ClearRandKV() => event_rand_kv.Clear();
 
+    /// <summary>A copy of the judgement log, which the end window gives as the reason of a death.</summary>
     public List<string> getRandKV() => [.. event_rand_kv];
 
     public bool isHaveRandKV() => event_rand_kv.Count > 0;

@@ -61,6 +61,7 @@ public partial class ClientFun : GIC
 
     public void ShowCenterText(string text) => Toast.Show(text);
 
+    /// <summary>An experience has reached its cap.</summary>
     public void FullExp(string name)
     {
         if (!full_exp.Contains(name))
@@ -83,6 +84,7 @@ public partial class ClientFun : GIC
 
     public PD_CompareC getCompare() => PD_CompareC.getCD(SaveData.GI().m_oPlayer);
 
+    /// <summary>Hands a command of the auto-play tester to whoever carries it out.</summary>
     public void RunCmd(string text, string tag) => CommandHandler?.Invoke(text, tag);
 
     /// <summary>Takes out of each total the parts that are listed beside it, and drops what comes to nothing.</summary>

@@ -41,6 +41,7 @@ public partial class Cal_Reward
         return first;
     }
 
+    /// <summary>Checks one item, by its key's own rule when it has one. Null means that it passed.</summary>
     public ZX_PD_CostOne? CheckCostOne(
         ZX_PD_CostOne item, List<ZX_PD_CheckOne>? lines, MP_Data pd, string cost_type, CalRewardPassD? pass_d)
     {
@@ -82,6 +83,7 @@ public partial class Cal_Reward
         return power < needed ? SetUpPass("战力不足", 0) : Passed(k);
     }
 
+    /// <summary>Leaves a display line, when lines are collected.</summary>
     public void AddListCheck(
         List<ZX_PD_CheckOne>? lines, string n, double num, double now, string judgment, string cost_type, ZX_PD_RandOne? r_one) =>
         lines?.Add(new(n, num, now, judgment, cost_type, r_one));

@@ -9,9 +9,11 @@ public partial class Cal_Reward : GIC
     /// <summary>The word of a comparison symbol, or null.</summary>
     public static string? GetJudgmentBack(string? symbol) => Array.Find(EffectCode.Comparisons, one => one.Symbol == symbol).Word;
 
+    /// <summary>Compares by a symbol; false for an unknown one.</summary>
     public static bool JudgmentS_FuHao(double now, double to, string? symbol) =>
         EffectCode.Holds(now, R_FixD.getFuHaoS_Back2(symbol), to);
 
+    /// <summary>Compares by a comparison word; false for an unknown one.</summary>
     public static bool JudgmentS(double now, double to, string? word) => EffectCode.Holds(now, R_FixD.getFuHaoS_Back(word), to);
 
     /// <summary>Gives the first failure, or null. Nothing is applied unless everything passes.</summary>

@@ -94,6 +94,7 @@ public class ZX_PD_CheckOne(
 
     public ZX_PD_RandOne? r_one = r_one;
 
+    /// <summary>The line as it is logged.</summary>
     public string toS() => $"n-{n} num-{num} now-{now} j-{judgment} c-{MultiLang.S(cost_type)}";
 
     /// <summary>Whether the comparison holds.</summary>

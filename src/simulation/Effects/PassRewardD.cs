@@ -8,6 +8,7 @@ public class PassRewardD
     /// <summary>The item that failed; null when the check passed.</summary>
     public ZX_PD_CostOne? check_unPass_cost;
 
+    /// <summary>The effect that was checked, for a caller that asked for it.</summary>
     public R_FixRetD? r_fix_d;
 
     public void AddOne(string n, double add, double sub)
@@ -40,5 +41,6 @@ public class PassRewardOneD(string n, double add, double sub)
     /// <summary>The amount is a percentage.</summary>
     public bool isRate;
 
+    /// <summary>The amount with its sign, for a help text.</summary>
     public string getFixShowS() => G_Fun.NumAddOrSubString(add != 0 ? add : sub, " ", false) + (isRate ? "%" : "");
 }

@@ -15,7 +15,10 @@ public class R_FixD
     /// <summary>1 for an item that is scaled by the summed level rate.</summary>
     public List<int>? fix_4UnLvSum;
 
+    /// <summary>How the option's judgement went; null for an effect that is no option's.</summary>
     public R_FixD_PassD? passD;
+
+    /// <summary>1 when the event window offers to skip the event for an ad.</summary>
     public double e_skip_ads;
 
     private bool isMalformed;
@@ -109,6 +112,7 @@ public class R_FixD
 
     private int Chance(int i) => (int)(passD?.pass_dic_f_r?.GetValueOrDefault($"{i}", 100) ?? 100);
 
+    /// <summary>The judgement that is shown beside an item; null when the option has none.</summary>
     private ZX_PD_RandOne? Gate(bool isFirst) =>
         passD is { list_r_k: [{ } key and not Words.None, ..], list_r_v: [var value, ..] }
             ? new(key, value, isFirst, isUnLV: true, passD.e_n, passD.r_rand4UnLvSum, passD.rand_jj_fix)

@@ -3,12 +3,20 @@ namespace Ostravine.Simulation;
 /// <summary>How an option's judgement went, for the effect that it gates.</summary>
 public class R_FixD_PassD
 {
+    /// <summary>The event itself missed its chance.</summary>
     public bool isEventUnRun;
+
     public bool isSuc = true;
+
+    /// <summary>The event's name.</summary>
     public string? e_n;
+
     public string? r_rand4UnLvSum;
     public double rand_jj_fix;
+
+    /// <summary>The judgement's first key, once for each item, with its threshold in <see cref="list_r_v"/>.</summary>
     public List<string>? list_r_k;
+
     public List<double>? list_r_v;
     public List<double>? list_f_r;
 

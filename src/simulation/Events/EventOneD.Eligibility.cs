@@ -15,10 +15,13 @@ public partial class EventOneD
         return lastRun == -1 || life.m_oTimeD.getTimeSum() >= (long)lastRun + cd;
     }
 
+    /// <summary>Rolls the event's chance of being a candidate.</summary>
     public bool CanDo4Rate() => Dice.Passes(rate);
 
+    /// <summary>It has runs left in this life.</summary>
     public bool CanDo4MaxTime() => max_time == 0 || SaveData.GI().GetEventTimes(name) < max_time;
 
+    /// <summary>It has not been taken out of this life.</summary>
     public bool CanDo4Remove() => !SaveData.GI().isHaveCondi(name);
 
     internal bool CanDo(CharacterReading reading, bool isPrint)

@@ -49,6 +49,7 @@ public partial class EventOneD
     public void InitFixType() =>
         fix_type ??= fix_k?.ConvertAll(keys => string.Join('~', Enumerable.Repeat(EffectCode.Gain, PartList.Count(keys))));
 
+    /// <summary>An event without rewards has no options, and an only option has a fixed label.</summary>
     public void InitAction()
     {
         if (fix_k is null)

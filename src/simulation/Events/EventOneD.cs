@@ -17,6 +17,7 @@ public partial class EventOneD : RandD, INamedRow
     /// <summary>The text.</summary>
     public string? explain;
 
+    /// <summary>The name of a picture, which nothing shows.</summary>
     public string? tx_sp;
 
     /// <summary>The option that the auto-play tester takes.</summary>
@@ -25,7 +26,10 @@ public partial class EventOneD : RandD, INamedRow
     /// <summary>When set, the level comes from <see cref="e_lv_type"/> and not from a job.</summary>
     public string? e_lv_k;
 
+    /// <summary>"事件次数" makes the run count the level, up to <see cref="e_lv_max"/>.</summary>
     public string? e_lv_type;
+
+    /// <summary>Taken off the job's level.</summary>
     public int sub_lv;
 
     /// <summary>The cooldown in days.</summary>
@@ -38,6 +42,8 @@ public partial class EventOneD : RandD, INamedRow
     public int max_time;
 
     public int e_lv_max;
+
+    /// <summary>When the editor made it, in Unix seconds.</summary>
     public int create_time;
 
     /// <summary>Reward keys.</summary>
@@ -64,10 +70,18 @@ public partial class EventOneD : RandD, INamedRow
     /// <summary>0 for a reward of success, 1 for one of failure.</summary>
     public List<string>? f_r_type;
 
+    /// <summary>"1" scales the thresholds by the summed level rate.</summary>
     public List<string>? rand4UnLvSum;
+
+    /// <summary>What each realm counts for in the judgement.</summary>
     public List<double>? rand_jj_fix;
+
+    /// <summary>1 lets the event window offer to skip the event for an ad.</summary>
     public List<double>? skip_ads;
+
+    /// <summary>Hide the outcome of an option whose first reward is "无".</summary>
     public List<bool>? a_UnshowDetail;
+
     public bool is_rand_show_a;
 
     /// <summary>Years in <see cref="appear_condi_s"/> count from 0, as the calendar does, and not from 1.</summary>
@@ -76,7 +90,10 @@ public partial class EventOneD : RandD, INamedRow
     /// <summary>The keys of the parsed condition.</summary>
     public string? a_fix_k;
 
+    /// <summary>The values or formulas of the parsed condition.</summary>
     public string? a_fix_v;
+
+    /// <summary>The <see cref="EffectCode"/>s of the parsed condition.</summary>
     public string? a_fix_type;
 
     /// <summary>The condition as written; null once it is parsed.</summary>
@@ -93,6 +110,7 @@ public partial class EventOneD : RandD, INamedRow
     /// <summary>It has a text and one option, which leads on to another event.</summary>
     public bool getIsWaitEvent() => getIsDefaultA() && !string.IsNullOrEmpty(explain) && KeysOf(0).Any(IsEvent);
 
+    /// <summary>The event's level: that of its job, of the best job for a daily event, or its own run count.</summary>
     public int getLV(MP_Data pd)
     {
         if (string.IsNullOrEmpty(e_lv_k))

@@ -98,6 +98,7 @@ public partial class MaTime
         SaveData.Save(null, sd, is_check: true);
     }
 
+    /// <summary>Draws the step's event and counts its run, on the date before the step.</summary>
     public void CheckEventPre()
     {
         if (!Game_KV.GI().isHideEvent && Tables.Events.getRandEventD(Tables.Events.getCanRunEvents(player)) is { } picked)

@@ -22,6 +22,7 @@ public partial class SaveData
         SaveToDisk4Compress(ref text, fileName ?? DefaultName, false);
     }
 
+    /// <summary>Writes a text into the save folder. It is never compressed.</summary>
     public static void SaveToDisk4Compress(ref string text, string name, bool isCompress) =>
         Storage.Write(getSavePath(name), text);
 

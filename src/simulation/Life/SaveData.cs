@@ -13,7 +13,10 @@ public partial class SaveData
     /// <summary>Today.</summary>
     public TimeBase m_oTimeD = new();
 
+    /// <summary>The runs of every event that has run.</summary>
     public Dictionary<string, SD_Event> dic_event = [];
+
+    /// <summary>The events that can no longer happen in this life.</summary>
     public Dictionary<string, SD_RemoveE_Condi> dic_remove_event = [];
 
     /// <summary>The records of the current step.</summary>
@@ -82,6 +85,7 @@ public partial class SaveData
         return next;
     }
 
+    /// <summary>Moves the date by so many days, backwards when negative.</summary>
     public void NextDay(int day)
     {
         var date = getNowTB();
@@ -109,6 +113,7 @@ public partial class SaveData
     /// <summary>Takes an event out of this life.</summary>
     public void AddCondi(string s) => dic_remove_event[s] = new(s, m_oTimeD.getTimeSum());
 
+    /// <summary>Whether the event has been taken out of this life.</summary>
     public bool isHaveCondi(string s) => dic_remove_event.ContainsKey(s);
 
     /// <summary>Keeps a record of this step. A success also counts a run of the event <paramref name="event_n"/>.</summary>

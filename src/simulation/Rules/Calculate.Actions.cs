@@ -41,6 +41,7 @@ public partial class Calculate
         return allowed;
     }
 
+    /// <summary>Files a result among the allowed ones or, by name, among the refused.</summary>
     public static void AddOneCanDo(List<CanDoS_C> list, Dictionary<string, CanDoS_C>? failed, string name, CanDoS_C can)
     {
         if (can.isCanDo())
@@ -87,6 +88,7 @@ public partial class Calculate
         G_Fun.addToListDic(new Show4Practice(name, failed, type, can), group, groups);
     }
 
+    /// <summary>The order of the menu: by availability, and then by the action's id.</summary>
     public static int Sort4Show4Practice(Show4Practice a, Show4Practice b) =>
         a.type == b.type ? PracticeId(a).CompareTo(PracticeId(b)) : string.CompareOrdinal(a.type, b.type);
 

@@ -8,6 +8,7 @@ public partial class Calculate
 
     private static ClientFun Hooks => GIC.G<ClientFun>();
 
+    /// <summary>The default realm suppression, <see cref="default_jj_yazhi"/>.</summary>
     public static int getDefaultJJ_YZ() => default_jj_yazhi;
 
     /// <summary>The one door through which content changes a character. An event it names is returned, to be shown.</summary>
@@ -71,6 +72,7 @@ public partial class Calculate
             Hooks.ShowEvent(ending);
     }
 
+    /// <summary>How far an action comes in a day.</summary>
     public static int GetDayAddA() => 50;
 
     /// <summary>Adds 50 to every innate property.</summary>

@@ -17,8 +17,10 @@ public partial class CanDoS_C
 
     public bool isCanDo() => string.IsNullOrEmpty(can_s);
 
+    /// <summary>Refuses with a reason that is its own text.</summary>
     public void Add4S(string kind) => (type, can_s) = (kind, MultiLang.S(kind));
 
+    /// <summary>Refuses <paramref name="name"/> because an item failed.</summary>
     public void Add4UnPass(ZX_PD_CostOne item, string? name)
     {
         un_pass = item;
@@ -26,6 +28,7 @@ public partial class CanDoS_C
         can_s = MultiLang.GetNoneHaveS(item.n, item.num, name, item);
     }
 
+    /// <summary>Refuses when the check failed; a passed one changes nothing.</summary>
     public void AddRewardUnPass(PassRewardD? result, string? name)
     {
         if (result?.check_unPass_cost is { } item)

@@ -47,5 +47,6 @@ public class BeginZRVKOneD
     public int idx;
     public bool isWait;
 
+    /// <summary>The text in the game's language.</summary>
     public string? content => MultiLang.GI().m_oE == LanguageE.简体中文 ? c_content : e_content;
 }

@@ -52,6 +52,7 @@ public class ExpData : GIC
 
     public int getMaxLv() => lv_exp.Count - 1;
 
+    /// <summary>The experience at which a level begins.</summary>
     public int getUpExp(int to_lv) => lv_exp[to_lv];
 
     public int getMaxExp() => lv_exp[^1];

@@ -42,6 +42,7 @@ public class JobTypeData
 
     public bool isJob(string? n) => getD4Name(n) is { isJob: true };
 
+    /// <summary>Whether the name is that of a job's upgrade.</summary>
     public bool isUp(string? n) => getD4Name(n) is { m_oE: JobTypeE.升级 };
 
     /// <summary>Whether some job has this alias action.</summary>
@@ -58,6 +59,7 @@ public class JobTypeData
         return new() { up_k = [.. job.up_k ?? []], up_v = [.. job.up_v ?? []], up_type = [.. job.up_type ?? []] };
     }
 
+    /// <summary>Gives each alias action a row of its own, and marks the jobs.</summary>
     private void initAdd()
     {
         foreach (var row in m_oData.data.Values.ToList())
@@ -72,6 +74,7 @@ public class JobTypeData
         }
     }
 
+    /// <summary>Adds each job's upgrade to the name index.</summary>
     private void initUp()
     {
         foreach (var job in m_oData.data.Values.Where(row => row.isJob))

@@ -15,6 +15,7 @@ public class JobTypeDataOneD : INamedRow
     /// <summary>Alias actions.</summary>
     public List<string>? add_a;
 
+    /// <summary>The keys of the upgrade's effect, beside <see cref="up_v"/> and <see cref="up_type"/>.</summary>
     public List<string>? up_k;
 
     /// <summary>What the job requires, with the least amounts in <see cref="ask_v"/>.</summary>
@@ -29,6 +30,8 @@ public class JobTypeDataOneD : INamedRow
     public bool isP;
 
     public bool isJob;
+
+    /// <summary>Left out of the action menu.</summary>
     public bool isHide;
 
     /// <summary>1 for a job of the high tier.</summary>
@@ -40,6 +43,7 @@ public class JobTypeDataOneD : INamedRow
     string INamedRow.Name => name;
     internal IEnumerable<string> Aliases => add_a ?? [];
 
+    /// <summary>Logs the upgrade lists that differ in length.</summary>
     public void Init()
     {
         if (!G_Fun.CompareListNum(up_k, up_v))

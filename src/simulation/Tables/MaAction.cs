@@ -15,8 +15,10 @@ public class P_Action
 /// <summary>Builds a menu tree of actions from the job table.</summary>
 public class MaAction : GIC
 {
+    /// <summary>A branch over the given children.</summary>
     public P_Action GenA(string? explain, Dictionary<string, P_Action> children) => new() { explain = explain, dic_a = children };
 
+    /// <summary>The branch with a leaf for every row of the job table.</summary>
     public P_Action GetJob() => new()
     {
         name = MultiLang.S(Words.Job),

@@ -16,6 +16,7 @@ public class PD_Buff : GIC
         m_oData = table;
     }
 
+    /// <summary>Checks the end events, so it runs after the events are loaded. No duration means for ever.</summary>
     public void InitOver()
     {
         foreach (var row in m_oData.data.Values)

@@ -40,7 +40,10 @@ public class PD_BuffOneD : INamedRow
     /// <summary>The ids of the talents that are not offered together with it.</summary>
     public List<string>? huchi;
 
+    /// <summary>For each of <see cref="add_n"/>, percentage points per level or an amount per step.</summary>
     public List<int>? add_rate;
+
+    /// <summary>For each of <see cref="add_n"/>, <see cref="Percentage"/> or <see cref="PerStep"/>.</summary>
     public List<int>? add_type;
 
     /// <summary>The duration in days.</summary>

@@ -25,6 +25,7 @@ public class PracticeDataOneD : INamedRow
     string INamedRow.Name => name;
     internal string ExperienceName => string.IsNullOrEmpty(exp_type) ? name : exp_type;
 
+    /// <summary>Logs the effect lists that differ in length.</summary>
     public void Init()
     {
         if (!G_Fun.CompareListNum(fix_k, fix_v))

@@ -51,10 +51,12 @@ public partial class PropertyData : GIC
     public Dictionary<string, List<PropertyDataOneD>> getShowDic() =>
         Rows.Where(row => !row.is_alone).GroupBy(row => row.type ?? "").ToDictionary(group => group.Key, group => group.ToList());
 
+    /// <summary>Puts job properties into the order of their jobs' ids.</summary>
     public void GetJobSort4Show(List<PropertyDataOneD> list) => list.Sort(JobSort4Show);
 
     public int JobSort4Show(PropertyDataOneD a, PropertyDataOneD b) => GetJobShowIdx(a.name).CompareTo(GetJobShowIdx(b.name));
 
+    /// <summary>The id of the job of this name; 0 when there is none.</summary>
     public int GetJobShowIdx(string name) => int.TryParse(Tables.Jobs.getD4Name(name)?.id, out int id) ? id : 0;
 
     /// <summary>Gives every job action a property to keep its experience in.</summary>

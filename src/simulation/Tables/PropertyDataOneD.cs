@@ -29,6 +29,7 @@ public class PropertyDataOneD : INamedRow
 
     string INamedRow.Name => name;
 
+    /// <summary>Whether the property has levels: a worldly or a combat one, money aside.</summary>
     public bool IsAddLV_P() => name != "金钱" && type is ("世俗" or "战斗");
 }
 
