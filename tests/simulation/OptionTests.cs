@@ -119,6 +119,16 @@ public class OptionTests
         Assert.Equal(level, world.Event("试").getLV(world.Hero));
     }
 
+    [Theory]
+    [InlineData("0.4", true)]
+    [InlineData("0", false)]
+    public void An_event_among_the_chance_rewards_is_worth_waiting_for_unless_its_amount_is_0(string amount, bool waits)
+    {
+        using var world = WorldWith($"explain:'等',fix_k:['胜'],fix_v:['{amount}'],f_rand:['1']");
+
+        Assert.Equal(waits, world.Event("试").RerunWait());
+    }
+
     private static World WorldWith(string members) => new World
     {
         Talents = ["{name:'勤奋'}"],

@@ -26,6 +26,9 @@ internal sealed class World : Sandbox
     public string[] Jobs { get; set; } = [];
     public string[] Practice { get; set; } = [];
     public string[] Guide { get; set; } = [];
+    public string[] Portraits { get; set; } = [];
+    public string[] Keywords { get; set; } = [];
+    public string[] Presets { get; set; } = [];
 
     public string[] Realms { get; set; } =
     [
@@ -66,8 +69,9 @@ internal sealed class World : Sandbox
         Write(TableFile.Jobs, Table(Jobs));
         Write(TableFile.Practice, Table(Practice));
         Write(TableFile.Guide, Table(Guide));
-        Write(TableFile.EventConditions, "{}");
-        Write(TableFile.Portraits, "{}");
+        Write(TableFile.EventConditions, Table(Keywords));
+        Write(TableFile.Portraits, Table(Portraits));
+        Write(TableFile.Presets, Table(Presets));
         return Host.DataPath;
     }
 
