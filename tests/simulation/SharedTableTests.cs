@@ -92,8 +92,12 @@ public class SharedTableTests
     [Fact]
     public void The_language_table_reports_missing_rows_and_composes_those_of_upgrades_and_keywords()
     {
-        using var world = new World { Jobs = ["{name:'农夫'}"], Practice = ["{name:'农夫'}"], Keywords = ["{name:'移除农夫',type:'移除事件'}"] };
-        world.Load();
+        using var world = new World
+        {
+            Jobs = ["{name:'农夫'}"],
+            Practice = ["{name:'农夫'}"],
+            Keywords = ["{name:'移除农夫',type:'移除事件'}"],
+        }.Load();
         var language = MultiLang.GI();
         language.m_oData = new();
         language.CheckJob();

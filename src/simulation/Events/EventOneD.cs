@@ -134,7 +134,8 @@ public partial class EventOneD : RandD, INamedRow
     public bool RunOption(string label, EventPassD? roll = null)
     {
         var pd = SaveData.GI().m_oPlayer;
-        var effect = getFixD4Name(label, isRun: true, pd, e_pass_d: roll ?? new())?.getResult(isAdd: true, RangeRand: false, lv: 1);
+        var template = getFixD4Name(label, isRun: true, pd, e_pass_d: roll ?? new());
+        var effect = template?.getResult(isAdd: true, RangeRand: false, lv: 1);
         return effect is not null && effect.DoAction(pd, isCal: true, isShowCenterMsg: true, name) is null;
     }
 
