@@ -25,6 +25,7 @@ public class EventBrowserTests
         game.Tap("分支:0");
         game.WaitFor("没有该类型事件");
         Assert.Empty(game.ListRows());
+        game.Tap("返回");
         game.Tap("新建事件");
         Assert.Equal(["年 = 1", "月 = 1"], game.SubRows("触发"));
     }

@@ -210,6 +210,18 @@ public class EventEditorTests
     }
 
     [Fact]
+    public void SubmittingAnUnchangedKeyStoresOnlyTheRewardsThatAreShown()
+    {
+        using var game = Start();
+        Stored("砍柴").f_r_type = ["0~1"];
+        var edited = game.OpenEvent("砍柴").m_oEventD;
+        game.Tap(game.Row("奖励").list_e[0].m_oInput);
+        game.Press(Key.Enter);
+
+        Assert.Equal("体魄 1 0", Rewards(edited));
+    }
+
+    [Fact]
     public void TheRowBeingWorkedOnStaysInViewThroughGrowthAndResizing()
     {
         using var game = Start();

@@ -41,7 +41,7 @@ public sealed partial class EditE_Filter
     /// <summary>The kind of events in the second list.</summary>
     public string m_sSecondType { get; private set; } = "";
 
-    /// <summary>The data of the opened row; null while the first list is shown.</summary>
+    /// <summary>The data of the row that was opened last; null until one is.</summary>
     public EditFilterData? m_oEFD { get; private set; }
 
     private (BtnC Tab, string Kind)[] Tabs => [(m_oCF, Possible), (m_oNoCF, Blocked), (m_oFZ, Branches)];

@@ -54,7 +54,7 @@ public sealed partial class EditE_Filter : TopWinBase
             Remove();
     }
 
-    /// <summary>Opens a new event, due in the year that is being looked at.</summary>
+    /// <summary>Opens a new event, due in the year of the row that was opened last.</summary>
     public void newE() => ShowEvent(EditData.NewOneE(m_oEFD?.year ?? EditFilterData.NoYear));
 
     public void ShowEvent(EventOneD d)
@@ -121,7 +121,6 @@ public sealed partial class EditE_Filter : TopWinBase
     private void ShowFirst()
     {
         m_oTitle.Text = m_init_title;
-        m_oEFD = null;
         SetSV_Active(m_oSV, true);
         SetSV_Active(m_oSV2, false);
     }

@@ -33,6 +33,16 @@ public sealed partial class EditLabel
         return root;
     }
 
+    private void MakeRoomForJudge()
+    {
+        m_oPanDuan.X = 210;
+        m_oNumInput.X = m_oPanDuan.X + 100;
+        m_oNumInput.Width = CellWidth;
+        m_oDel.Node.X = m_oNumInput.X + 100;
+        if (m_oE_D.pd_is_first)
+            (m_oPanDuan.X, m_oInput.X) = (-48, 130);
+    }
+
     // An event's name may have ten characters, one more than the field holds at its usual size.
     private void FitKey() => m_oInput.FontSize = getK().Length < 10 ? Theme.CaptionSize : Theme.SmallestSize;
 }

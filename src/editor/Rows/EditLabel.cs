@@ -47,6 +47,7 @@ public sealed partial class EditLabel : Component
     /// <summary>The window.</summary>
     public EditSV_BaseWin? m_oEE { get; private set; }
 
+    /// <summary>The key.</summary>
     public string getK() => m_oInput.Text;
 
     /// <summary>The value. An empty field stands for the 0 that it hints at, since a list cannot hold an empty value.</summary>
@@ -55,6 +56,7 @@ public sealed partial class EditLabel : Component
     /// <summary>The text of the judge list.</summary>
     public string getPD() => m_oPanDuanL.Text;
 
+    /// <summary>The label of the jump button.</summary>
     public Label getTZ_L() => m_oTiaoZhuan.Node.Child<Label>("Label");
 
     /// <summary>The names that the key can have.</summary>
@@ -78,6 +80,7 @@ public sealed partial class EditLabel : Component
 
     public void SetEdit(EditType row) => m_oEditType = row;
 
+    /// <summary>Fills the suggestions from the key.</summary>
     public void FlushPop()
     {
         if (isPop)
@@ -138,6 +141,7 @@ public sealed partial class EditLabel : Component
         if (!isInit)
             return;
         RestoreEmptyKey();
+        StoreKey();
         FlushPop();
         ShowPop();
     }
@@ -191,16 +195,6 @@ public sealed partial class EditLabel : Component
             return;
         m_oPanDuan.Items = [];
         (m_oPanDuan.SpriteName, m_oPanDuan.Tappable) = ("", false);
-    }
-
-    private void MakeRoomForJudge()
-    {
-        m_oPanDuan.X = 210;
-        m_oNumInput.X = m_oPanDuan.X + 100;
-        m_oNumInput.Width = CellWidth;
-        m_oDel.Node.X = m_oNumInput.X + 100;
-        if (m_oE_D.pd_is_first)
-            (m_oPanDuan.X, m_oInput.X) = (-48, 130);
     }
 
     // A list that only repeats the key would just cover the next sub-row.

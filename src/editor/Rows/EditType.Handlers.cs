@@ -130,6 +130,7 @@ public sealed partial class EditType
         dic_fun[RowTags.Rewards] = dic_fun[RowTags.FirstOption] = dic_fun[RowTags.SecondOption] = reward_only;
         dic_fun[RowTags.Judgement] = rand_k;
         dic_fun[RowTags.JudgedRewards] = rand_k_pd;
+        dic_fun[nameof(default_event)] = default_event;
     }
 
     private void RunHandler(bool isLoad) => dic_fun.GetValueOrDefault(Binding.tag, default_event)(Binding.tag, isLoad);

@@ -20,7 +20,7 @@ public sealed partial class EditType
             Children = [Theme.Icon(Sprites.Info, 24, Theme.FieldEdge).At(110, 0)],
         };
         var field = new TextField(width: Right - FieldLeft).At(FieldLeft, Theme.TapSize / 2, Pivot.TopLeft);
-        var add = new Button("添加") { Icon = Sprites.Plus, FontSize = Theme.CaptionSize, Size = new(AddWidth, Theme.TapSize) };
+        var add = new Button("添加奖励") { Icon = Sprites.Plus, FontSize = Theme.CaptionSize, Size = new(AddWidth, Theme.TapSize) };
         var divider = new Widget(Right - Left, 12).At((Left + Right) / 2, 44).Holding(Theme.Rule(Right - Left));
 
         var root = new Node { Children = [divider, title.At(Left, 0, Pivot.Left), field] };

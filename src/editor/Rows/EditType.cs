@@ -47,6 +47,7 @@ public sealed partial class EditType : Component
 
     private EditEventGetSetD Binding => m_o_etd.get_set_d;
 
+    /// <summary>What the row shows and is bound to.</summary>
     public EditTypeD getETD() => m_o_etd;
 
     public List<EditLabel> getListEdit() => list_e;
@@ -117,6 +118,7 @@ public sealed partial class EditType : Component
         return subRow;
     }
 
+    /// <summary>Removes a sub-row.</summary>
     public void DelEditL(EditLabel subRow)
     {
         list_e.Remove(subRow);

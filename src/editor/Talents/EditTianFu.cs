@@ -26,6 +26,7 @@ public sealed partial class EditTianFu : EditSV_Table_BaseWin
 
     private PD_BuffOneD Talent => m_oTF_GetSet;
 
+    /// <summary>Fills the editor; <paramref name="closed"/> hears whether anything was saved.</summary>
     public void SetD(PD_BuffOneD talent, Node? from, Action<bool>? closed)
     {
         (m_oTF_GetSet, m_oFromGo, close_cb) = (talent, from, closed);
