@@ -96,5 +96,6 @@ public sealed class BadInputTests : IAsyncLifetime
         Assert.Throws<InvalidDataException>(() => Player.Unpack(noPackage));
 
         Assert.Empty(await author.Send("//Game_QMRB_HT?fun=DownloadSD"));
+        Assert.Empty(await author.Send($"//OtherGame?fun=DownloadSD&uid={author.Uid}"));
     }
 }

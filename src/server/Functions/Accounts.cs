@@ -29,10 +29,10 @@ internal static class Accounts
         return new GE_NormalRC { isSuc = true };
     }
 
-    public static GE_GetAuthorInfo4UserName SignIn(Request request, Store store)
+    public static GE_GetAuthorInfo4UserName SignIn(Request request, Store store, GuessLimit guesses)
     {
-        var (userName, password) = (request.Text("user_name"), request.Text("pwd"));
-        if (store.FindAccount(userName) is not { } account || !Vault.Same(account.Password, password))
+        var account = store.FindAccount(request.Text("user_name"));
+        if (!guesses.Passes(request, account?.Password) || account is null)
             throw new Refusal("账号或密码错误");
 
         store.AddDevice(account.Player, store.Enrol(request.Uid));

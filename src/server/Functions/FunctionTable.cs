@@ -6,6 +6,8 @@ internal sealed record ServerFunction(ReplyForm Form, Func<Request, Task<object>
 /// <summary>Every function that the client calls. Each one that touches the database runs as one transaction.</summary>
 internal sealed class FunctionTable(Database database, ServerOptions options, Announcements announcements)
 {
+    private readonly GuessLimit guesses = new(options.Clock);
+
     public ServerFunction? Find(string name) => name switch
     {
         "CheckVersion" => Answers(announcements.AnswerVersion),
@@ -24,10 +26,10 @@ internal sealed class FunctionTable(Database database, ServerOptions options, An
         "DownLoadEditD" => Reads(Authoring.DownloadVersion, ReplyForm.Package),
 
         "SubmitReview" => Writes((request, store) => Publishing.Submit(request, store, options.AutoApprove)),
-        "GetTestGame" => Writes(Publishing.JoinTest),
+        "GetTestGame" => Writes((request, store) => Publishing.JoinTest(request, store, guesses)),
 
         "CreateAuthorInfo" => Writes(Accounts.Register),
-        "GetAuthorInfo4UserName" => Writes(Accounts.SignIn),
+        "GetAuthorInfo4UserName" => Writes((request, store) => Accounts.SignIn(request, store, guesses)),
         "GetAuthorInfo" => Reads(Accounts.Show),
 
         "UploadSD" => Writes(Saves.Upload, ReplyForm.Text),

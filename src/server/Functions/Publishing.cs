@@ -32,10 +32,10 @@ internal static class Publishing
         return reply;
     }
 
-    public static GE_GetTestGameRC JoinTest(Request request, Store store)
+    public static GE_GetTestGameRC JoinTest(Request request, Store store, GuessLimit guesses)
     {
-        var (game, password) = (store.FindGame(request.Number("game_id")), request.Text("pwd"));
-        if (game is null || store.TestPassword(game) is not { } expected || !Vault.Same(expected, password))
+        var game = store.FindGame(request.Number("game_id"));
+        if (!guesses.Passes(request, game is null ? null : store.TestPassword(game)) || game is null)
             throw new Refusal("游戏ID或密码错误");
 
         var player = store.Enrol(request.Uid);

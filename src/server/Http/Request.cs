@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Ostravine.Server;
@@ -11,9 +12,10 @@ internal sealed class Request
 
     private readonly IQueryCollection pairs;
 
-    private Request(IQueryCollection pairs, byte[] body)
+    private Request(HttpRequest http, byte[] body)
     {
-        this.pairs = pairs;
+        pairs = http.Query;
+        Address = http.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
         Body = body;
         Uid = Text("uid");
     }
@@ -21,13 +23,15 @@ internal sealed class Request
     /// <summary>Who calls. It is the only credential there is: never log it or pass it to another player.</summary>
     public string Uid { get; }
 
+    public IPAddress Address { get; }
+
     public byte[] Body { get; }
 
     public static async Task<Request> ReadAsync(HttpRequest http)
     {
         try
         {
-            return new Request(http.Query, await ReadBodyAsync(http));
+            return new Request(http, await ReadBodyAsync(http));
         }
         catch (Exception error) when (error is IOException or OperationCanceledException)
         {
@@ -35,7 +39,7 @@ internal sealed class Request
         }
     }
 
-    // A repeated pair is malformed: the client escapes nothing, so a typed "&" could otherwise smuggle one in.
+    // A repeated pair is malformed: an unescaped "&" in a typed value could otherwise smuggle one in.
     public string Text(string name) =>
         pairs[name] is [{ Length: > 0 and <= MaxPairLength } value] ? value : throw Malformed();
 

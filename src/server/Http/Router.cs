@@ -27,9 +27,10 @@ internal sealed class Router(FunctionTable functions, Action<string> log) : IHtt
     private async Task<Reply> AnswerAsync(HttpRequest http)
     {
         var name = http.Query["fun"].ToString();
+        var function = functions.Find(name);
         // Some calls put two slashes before the game's name.
-        if (http.Path.Value?.TrimStart('/') != gameName || functions.Find(name) is not { } function)
-            return ReplyForm.Record.Refuse("服务器不支持这个请求");
+        if (function is null || http.Path.Value?.TrimStart('/') != gameName)
+            return (function?.Form ?? ReplyForm.Record).Refuse("服务器不支持这个请求");
 
         try
         {

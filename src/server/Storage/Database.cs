@@ -68,8 +68,11 @@ internal sealed class Database(ServerOptions options) : IDisposable
     private Vault CreateWhatIsMissing(Connection connection)
     {
         connection.Execute(Schema.Script);
-        var opened = Vault.Open(Path.Combine(folder, KeyFileName));
+        var opened = new Vault(Path.Combine(folder, KeyFileName));
         var store = NewStore(connection, opened);
+        // With a second key, new secrets and old ones could never be read together again.
+        if (!store.HoldsSecrets())
+            opened.EnsureKey();
         if (options.SampleGame && store.CountApproved() == 0)
             BundledGame.Sample.PublishIn(store);
         return opened;

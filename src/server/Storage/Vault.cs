@@ -7,18 +7,20 @@ namespace Ostravine.Server;
 /// Encrypts the secrets that the server must be able to show again. Its key is a file of its own, so a copy of the
 /// database alone gives none of them away.
 /// </summary>
-internal sealed class Vault(byte[] key)
+internal sealed class Vault(string keyPath)
 {
     private const int KeySize = 32;
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
-    /// <summary>Reads the key file, making it first when there is none. The caller keeps other processes out meanwhile.</summary>
-    public static Vault Open(string keyPath)
+    // Read when first needed, so that a lost key fails only the calls that use it, and only until it is put back.
+    private byte[] Key => field ??= File.ReadAllBytes(keyPath);
+
+    /// <summary>Makes the key file when there is none. The caller keeps other processes out meanwhile.</summary>
+    public void EnsureKey()
     {
         if (!File.Exists(keyPath))
             CreateKey(keyPath);
-        return new Vault(File.ReadAllBytes(keyPath));
     }
 
     /// <summary>An id that nobody can guess and no other server will repeat.</summary>
@@ -35,7 +37,7 @@ internal sealed class Vault(byte[] key)
         var plain = Encoding.UTF8.GetBytes(secret);
         var box = new byte[NonceSize + TagSize + plain.Length];
         RandomNumberGenerator.Fill(box.AsSpan(0, NonceSize));
-        using var aes = new AesGcm(key, TagSize);
+        using var aes = new AesGcm(Key, TagSize);
         aes.Encrypt(box.AsSpan(0, NonceSize), plain, box.AsSpan(NonceSize + TagSize), box.AsSpan(NonceSize, TagSize));
         return box;
     }
@@ -43,7 +45,7 @@ internal sealed class Vault(byte[] key)
     public string Unseal(byte[] box)
     {
         var plain = new byte[box.Length - NonceSize - TagSize];
-        using var aes = new AesGcm(key, TagSize);
+        using var aes = new AesGcm(Key, TagSize);
         aes.Decrypt(box.AsSpan(0, NonceSize), box.AsSpan(NonceSize + TagSize), box.AsSpan(NonceSize, TagSize), plain);
         return Encoding.UTF8.GetString(plain);
     }
