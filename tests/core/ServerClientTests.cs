@@ -45,7 +45,7 @@ public sealed class ServerClientTests : IDisposable
     }
 
     [Fact]
-    public void ThePasswordReachesTheServerButNotTheLog()
+    public void ThePasswordAndTheUidReachTheServerButNotTheLog()
     {
         using var server = new ScriptedServer(status: 500);
         Call(server, "&user_name=li&pwd=sesame", waits: true);
@@ -53,7 +53,7 @@ public sealed class ServerClientTests : IDisposable
 
         var query = $"/Game_QMRB_HT?fun=SignIn&uid={App.DeviceId}&user_name=li&pwd=";
         Assert.Equal($"GET {query}sesame HTTP/1.1", server.Head[0]);
-        Assert.Equal($"http://127.0.0.1:{server.Port}{query}***", sandbox.Logged[0]);
+        Assert.Equal($"http://127.0.0.1:{server.Port}{query.Replace(App.DeviceId, "***")}***", sandbox.Logged[0]);
         Assert.DoesNotContain(sandbox.Logged, line => line.Contains("sesame"));
     }
 

@@ -2,11 +2,13 @@ using System.Text.RegularExpressions;
 
 namespace Ostravine.Core;
 
-/// <summary>Passwords travel in query strings, so a text that may quote a URL is masked before it is logged.</summary>
+/// <summary>Passwords travel in query strings, as does the uid, which is as good as one. Neither may reach a log.</summary>
 public static partial class Passwords
 {
-    public static string Mask(string text) => QueryValue().Replace(text, "***");
+    public const string Hidden = "***";
 
-    [GeneratedRegex(@"(?<=[?&]pwd=)[^&\r\n]*")]
+    public static string Mask(string text) => QueryValue().Replace(text, Hidden);
+
+    [GeneratedRegex(@"(?<=[?&](?:pwd|uid)=)[^&\r\n]*")]
     private static partial Regex QueryValue();
 }

@@ -88,7 +88,7 @@ public sealed partial class EditGameList
     {
         if (GetUid() != "")
             SysFun.M_NimboUID = GetUid();
-        Log.Info($"{UidKey} {GetUid()}");
+        Log.Info($"{UidKey} {(GetUid() == "" ? "" : Passwords.Hidden)}");
     }
 
     /// <param name="send">Gets the form and its account and password as query pairs, once the player has confirmed.</param>

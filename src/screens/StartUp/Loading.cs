@@ -53,7 +53,7 @@ public sealed partial class Loading : Component, IUpdate
         string url = Load_KV.getURL(m_oVersionText);
         m_oProgressL.Text = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
         ADS_KV.GI().LoadStart(null);
-        Log.Info(url);
+        Log.Info(Passwords.Mask(url));
 
         // The request blocks, so it waits for the next frame: by then the label has been drawn.
         After(0, () => getVersion(url));
