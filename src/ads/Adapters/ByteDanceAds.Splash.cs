@@ -50,6 +50,7 @@ public sealed partial class ByteDanceAds
 
         public void Closed() => End(nameof(Closed));
 
+        /// <summary>Has the Java side take the splash ad down.</summary>
         public void DestorySplash()
         {
             Log.Info($"Destory Splash  on main thread: {IsOnMainThread}");

@@ -21,6 +21,7 @@ public abstract class ADS_KV_Base
 
     public string ironsrc_app_key_android = "";
     public string ironsrc_app_key_ios = "";
+    /// <summary>The <c>Nimbo_</c> fields belong to a fourth network, which has no adapter.</summary>
     public string Nimbo_RewardVideo_android = "";
     public string Nimbo_RewardVideo_ios = "";
     public string Admob_RewardVideo_android = "";

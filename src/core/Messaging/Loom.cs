@@ -13,6 +13,7 @@ public class Loom : Component, ILateUpdate
     private readonly List<Action> _actions = [];
     private readonly List<DelayedQueueItem> _delayed = [];
     private readonly List<DelayedQueueItem> _BattleDelayed = [];
+    private readonly List<DelayedQueueItem> _currentDelayed = [];
     private readonly List<Action> _currentActions = [];
 
     /// <summary>The dispatcher in use, or null.</summary>
@@ -30,6 +31,7 @@ public class Loom : Component, ILateUpdate
             Append(time == 1 ? loom._delayed : loom._BattleDelayed, new DelayedQueueItem(time, action));
     }
 
+    /// <summary>Whether an action was parked with the time 2.</summary>
     public static bool isHaveBattleRun() => _current is { _BattleDelayed.Count: > 0 };
 
     /// <summary>The body of a pool thread: runs an action and counts the thread out.</summary>

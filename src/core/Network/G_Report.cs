@@ -58,6 +58,7 @@ public class G_Report
         G_Fun.GetHttpWebRequestThread4Byte(url, post, cb, isShowFailNet ? FailNetWork : null, HttpEnd);
     }
 
+    /// <summary>Switches the player's input on or off. Main thread only.</summary>
     public void SetCanTouch(bool b) => InputSwitch?.Invoke(b);
 
     /// <summary>Switches input back on, after whatever the reply has handed to the main thread.</summary>
@@ -73,6 +74,7 @@ public class G_Report
     {
     }
 
+    /// <summary>Joins a report tag and its detail.</summary>
     public string AddS(string tag, string add) => tag + "_" + add;
 
     public List<G_ReportD> getListR() => list_r;

@@ -31,12 +31,14 @@ public static partial class CheatFun
     public static string AES_Decrypt(string decryptString, string? decryptKey = null) => Attempt(
         () => Encoding.UTF8.GetString(DecryptAes(Convert.FromBase64String(decryptString), decryptKey ?? Default_AES_Key)), "");
 
+    /// <summary>A stream that encrypts what is written to it.</summary>
     public static CryptoStream AES_EncryptStrream(Stream fs, string decryptKey)
     {
         using var aes = CreateAes(decryptKey);
         return new CryptoStream(fs, aes.CreateEncryptor(), CryptoStreamMode.Write);
     }
 
+    /// <summary>A stream that decrypts what is read from it.</summary>
     public static CryptoStream AES_DecryptStream(Stream fs, string decryptKey)
     {
         using var aes = CreateAes(decryptKey);

@@ -14,6 +14,7 @@ public class Game_KV
     /// <summary>Log the date at every step.</summary>
     public bool isShowTime = true;
     public bool isShowAction = true;
+    /// <summary>Nothing reads it.</summary>
     public bool isShowJY = true;
 
     /// <summary>Log every change of a property or of job experience.</summary>
@@ -21,6 +22,7 @@ public class Game_KV
 
     /// <summary>Report a job whose experience reaches its cap.</summary>
     public bool isShowFullMax;
+    /// <summary>The auto-play tester is running.</summary>
     public bool isAutoTest;
 
     /// <summary>Developer shortcut through the new-life screens.</summary>
@@ -39,6 +41,7 @@ public class Game_KV
     public bool isShowPingJia;
     public bool isUnShowAds;
     public bool isUnShowLoadingStart;
+    /// <summary>Recording mode of the random-character window.</summary>
     public bool isRecordMode;
 
     /// <summary>The life is not loaded from the save file.</summary>
@@ -71,6 +74,7 @@ public class Game_KV
     public int severSpeed = 1;
     public int port = BuildSettings.Current.Server.Port;
     public int game_version = 28;
+    /// <summary>The score amount of the settings menu and the older windows.</summary>
     public int add_score = 3;
 
     public static Game_KV GI()

@@ -19,6 +19,7 @@ public abstract partial class CommonFun
         return general;
     }
 
+    /// <summary>Cuts decimals off towards zero; a limit of 0 or less leaves the number as it is.</summary>
     public static double NumTruncate(double d, int max_decimal)
     {
         if (max_decimal <= 0)

@@ -5,6 +5,7 @@ public sealed partial class G_Fun
     /// <summary>The colour of clickable text.</summary>
     public static Color getClickCol() => Color.FromBytes(2, 139, 208);
 
+    /// <summary>The default colour of a label.</summary>
     public static Color getDefaltLabelCol() => Color.Black;
 
     /// <summary>The payload of a text that begins with a link; the empty text for any other.</summary>

@@ -25,10 +25,19 @@ public static class GameScenes
 
     private static void FillSeams()
     {
-        Toast.Sink = text => UIManage.GI()?.ShowCenterText(text);
+        Toast.Sink = ShowToast;
         G_Report.InputSwitch = isOn => Ui.InputEnabled = isOn;
         ADS_KV.GrantSkipAds = uses => SelTianFu.AddSkipAdsT(uses, false);
         Manage.ContentReloaded += SelTianFu.ClearSelTF;
         Manage.ContentReloaded += UI_Event.Reset;
+    }
+
+    // The start-up scene has no window system.
+    private static void ShowToast(string text)
+    {
+        if (UIManage.GI() is { } windows)
+            windows.ShowCenterText(text);
+        else
+            Log.Info(text);
     }
 }

@@ -1,5 +1,6 @@
 namespace Ostravine.Engine;
 
+/// <summary>How serious a log line is.</summary>
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>The engine's log. Any thread may write to it; the program decides where the lines go.</summary>
