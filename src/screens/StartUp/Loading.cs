@@ -32,11 +32,13 @@ public sealed partial class Loading : Component, IUpdate
         }
     }
 
+    /// <summary>Stops at a notice. It never closes, since nothing behind it could be pressed.</summary>
     public void showWin(string? title, Action a)
     {
-        var dialog = m_oConfirmGo();
-        dialog.Require<ConfirmWin>().SetD(title, a, ConfirmWin.OkOnly);
-        UpMenu.CloneOne(dialog, Node);
+        var notice = m_oConfirmGo().Require<ConfirmWin>();
+        notice.SetD(title, a, ConfirmWin.OkOnly, BGClose: false);
+        notice.m_oOk.Require<BtnC>().cb = a;
+        UpMenu.CloneOne(notice.Node, Node);
     }
 
     public void EnterGame() => ao = App.Scenes.Load(Load_KV.getGameSceneN());

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Ostravine.Desktop.Tests;
 
 /// <summary>Makes one seeded input after another, mostly at what can be pressed, and keeps a trail of the latest.</summary>
-internal sealed partial class RandomPlayer(Game game, Random random, Tally tally)
+internal sealed partial class RandomPlayer(Game game, Random random, Taste[] tastes, Tally tally)
 {
     private const int TrailLength = 40;
 
@@ -16,14 +16,14 @@ internal sealed partial class RandomPlayer(Game game, Random random, Tally tally
 
     private readonly Queue<string> trail = [];
     private (int Width, int Height) window = WindowSizes[0];
-    private Taste taste = random.OneOf(Taste.All);
+    private Taste taste = random.OneOf(tastes);
 
     public string Trail => string.Join("; ", trail);
 
     public void MakeInput()
     {
         if (random.Next(80) == 0)
-            taste = random.OneOf(Taste.All);
+            taste = random.OneOf(tastes);
         NextInput()();
         Pause();
         if (random.Next(40) == 0)

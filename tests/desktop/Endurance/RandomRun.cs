@@ -67,7 +67,7 @@ internal sealed partial class RandomRun(int seed)
 
     private void PlayUntilQuit(Game game, int inputs)
     {
-        player = new RandomPlayer(game, random, Tally);
+        player = new RandomPlayer(game, random, random.Next(2) == 0 ? Taste.All : Taste.Authoring, Tally);
         try
         {
             while (!App.IsQuitting && InputsMade < inputs)

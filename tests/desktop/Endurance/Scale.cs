@@ -4,7 +4,7 @@ namespace Ostravine.Desktop.Tests;
 internal static class Scale
 {
     public static int Seed => Read("OSTRAVINE_SEED", 1);
-    public static int Inputs => Read("OSTRAVINE_INPUTS", 2000);
+    public static int Inputs => Read("OSTRAVINE_INPUTS", 5000);
     public static int Kills => Read("OSTRAVINE_KILLS", 3);
 
     private static int Read(string name, int fallback) =>

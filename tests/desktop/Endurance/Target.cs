@@ -15,7 +15,7 @@ internal sealed record Target(Widget Widget, Rect Area)
 
     public static readonly Type[] Windows =
     [
-        typeof(Loading), typeof(StartMenu), typeof(SelTianFu), typeof(SetPointMenu), typeof(Ma_PlayerUI), typeof(PD_Info),
+        typeof(StartMenu), typeof(SelTianFu), typeof(SetPointMenu), typeof(Ma_PlayerUI), typeof(PD_Info),
         typeof(ZRVK_UI_Ma), typeof(PlaceholderCard), typeof(ConfirmWin), typeof(CharacterWin), typeof(SimpleSelWin),
         typeof(WinClickShow), typeof(ScoreRate), typeof(EditGameList), typeof(EditGameStart), typeof(EditTF_Pro_JJ_List),
         typeof(EditTianFu), typeof(EditE_Filter), typeof(EditEvent), typeof(EditSD),
@@ -54,9 +54,13 @@ internal sealed record Target(Widget Widget, Rect Area)
     public Vector2? Aim(Random random) => Spots
         .Prepend(new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f))
         .Select(spot => (Vector2?)(Area.Center + spot * Area.Size))
-        .FirstOrDefault(point => Ui.WidgetAt(point!.Value) == Widget);
+        .FirstOrDefault(point => GetsPressOn(Ui.WidgetAt(point!.Value)));
 
     public override string ToString() => $"{Window}/{Kind}";
+
+    // The tutorial catches every tap and passes on those that land on the control it has lifted.
+    private bool GetsPressOn(Widget? hit) =>
+        hit == Widget || (ZRVK_UI_Ma.GI() is { } tutorial && hit == tutorial.bg && Widget.IsWithin(tutorial.Node));
 
     private static void Collect(Node node, Rect clip, List<Target> found)
     {

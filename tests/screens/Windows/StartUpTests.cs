@@ -34,7 +34,7 @@ public class StartUpTests
         game.Screenshot("start-up");
 
         Assert.Equal([link], game.Host.OpenedLinks);
-        Assert.True(game.Sees("正在对比版本"));
+        Assert.True(game.Sees("发现新版本"));
         Assert.Empty(game.All<StartMenu>());
         Assert.False(App.IsQuitting);
     }
@@ -48,6 +48,9 @@ public class StartUpTests
 
         game.WaitFor($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。");
         game.Screenshot("start-up-unreachable");
+
+        // Dismissed, the notice would leave nothing to press.
+        game.TapAt(0, App.Screen.Area.Top - 10);
         game.Tap("确定");
 
         Assert.True(App.IsQuitting);
