@@ -56,10 +56,22 @@ internal sealed class Formula
             throw new EvaluateException(Incomputable);
         // Names never reach the evaluator, so content cannot call its functions.
         string arithmetic = string.Concat(tokens.Select(token => IsLiteral(token) ? token : Text(valueOf(token))));
-        object result = (evaluator ??= new()).Compute(arithmetic, null);
-        return TryNumber(Convert.ToString(result, CultureInfo.InvariantCulture), out double value)
+        return TryNumber(Convert.ToString(Compute(arithmetic), CultureInfo.InvariantCulture), out double value)
             ? value
             : throw new EvaluateException(Incomputable);
+    }
+
+    private static object Compute(string arithmetic)
+    {
+        try
+        {
+            return (evaluator ??= new()).Compute(arithmetic, null);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            // A hundred signs in a row overrun the evaluator's stack of operators.
+            throw new EvaluateException(Incomputable);
+        }
     }
 
     private static double Rounded(double number) => TryNumber(Text(number), out double rounded) ? rounded : number;

@@ -37,7 +37,7 @@ internal static class EndlessWriter
                 App.Preferences.SetString(PreferenceKey, mark);
                 break;
             case 1:
-                Tables.Package.Save("event_s", $$"""[{"name":"记号","type":"日常","explain":"{{mark}}"}]""");
+                Tables.Package.Save("event_s", $$"""{"data": {"1": {"name":"记号","type":"日常","explain":"{{mark}}" } } }""");
                 break;
             default:
                 SaveData.GI().m_oPlayer.SetTX_N(mark);

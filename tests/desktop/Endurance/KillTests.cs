@@ -54,7 +54,8 @@ public sealed class KillTests(ITestOutputHelper output)
     /// <summary>Gives the number of the last write that the process reported as finished.</summary>
     private int WriteUntilKilled(string folder, int first)
     {
-        using var writer = Process.Start(new ProcessStartInfo("dotnet", [typeof(EndlessWriter).Assembly.Location, folder, $"{first}"])
+        string program = typeof(EndlessWriter).Assembly.Location;
+        using var writer = Process.Start(new ProcessStartInfo("dotnet", [program, folder, $"{first}"])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -26,7 +26,6 @@ internal sealed partial class RandomRun(int seed)
     {
         ["packages saved"] = PackageWriter.Saved,
         ["versions uploaded"] = "上传成功",
-        ["revives"] = "Revive",
         ["restarts from the menu"] = "ManageMsg was destroyed",
     };
 
@@ -58,8 +57,10 @@ internal sealed partial class RandomRun(int seed)
         }
     }
 
-    // A slip of the code is a fault even where a catch-all has logged it and gone on.
-    [GeneratedRegex(Log.UnhandledPrefix + "|(NullReference|OutOfRange|KeyNotFound|InvalidCast)Exception")]
+    // A slip of the code is a fault even where a catch-all has logged it and gone on. So is a file that the game
+    // wrote and cannot read, which locks an author out of their work.
+    [GeneratedRegex(
+        Log.UnhandledPrefix + "|(NullReference|OutOfRange|KeyNotFound|InvalidCast)Exception|could not be (read|loaded)")]
     private static partial Regex FaultInTheLog { get; }
 
     private string[] Settings() =>

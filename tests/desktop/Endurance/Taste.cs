@@ -34,7 +34,9 @@ internal sealed record Taste(double Pull, params string[] Favourites)
     public (Target Target, Vector2 Point)? Choose(Random random)
     {
         // Sorting by these keys draws kinds by weight, without replacement.
-        var kinds = Target.All().GroupBy(target => target.Kind).OrderBy(kind => -Math.Log(random.NextDouble()) / Weight(kind.Key));
+        var kinds = Target.All()
+            .GroupBy(target => target.Kind)
+            .OrderBy(kind => -Math.Log(random.NextDouble()) / Weight(kind.Key));
         foreach (var target in kinds.SelectMany(kind => kind.OrderBy(_ => random.Next())))
         {
             if (target.Aim(random) is { } point)

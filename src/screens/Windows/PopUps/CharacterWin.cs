@@ -90,6 +90,9 @@ public sealed partial class CharacterWin : Component
 
     public void ClickAction(int idx, bool isSkip)
     {
+        // What the buttons stand for may be gone by now, such as a property that has just been deleted.
+        if (isClosing)
+            return;
         var button = list_b[idx].m_oD;
         button.is_skip = isSkip;
         m_oC_D.m_oCB?.Invoke(button, this);
