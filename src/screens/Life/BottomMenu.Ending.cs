@@ -13,6 +13,8 @@ public partial class BottomMenu
     /// <summary>Revives left on this screen; -1 until the first death counts them.</summary>
     public int revive_t;
 
+    private CharacterWin? endingWindow;
+
     /// <summary>Opens the window of a life that has ended.</summary>
     public void ShowEnd()
     {
@@ -82,12 +84,15 @@ public partial class BottomMenu
     /// <summary>Always false; the end window asks the feed instead.</summary>
     public bool CanRevive() => false;
 
-    private static void ShowEndingWindow(
+    private void ShowEndingWindow(
         string title, string text, Action<MC_ActionTextD, CharacterWin> pressed, params List<MC_ActionTextD> buttons)
     {
         var content = new CharacterOne_D { name = title, explain = text };
         content.AddMCA(buttons, pressed);
-        CharacterManage.GI()?.ShowCharacterWin(content);
+
+        // The tutorial lifts the advance area over an open window. Two of them would leave one behind without its life.
+        endingWindow?.startRemove();
+        endingWindow = CharacterManage.GI()?.ShowCharacterWin(content);
     }
 
     private static string FailureReason()

@@ -22,6 +22,22 @@ public sealed class FoundFaultTests
     }
 
     [Fact]
+    public void An_end_window_that_was_opened_twice_does_not_outlast_its_life()
+    {
+        using var game = Game.AtTitle();
+        MenuManage.GI()!.ShowWin(MenuWinE.游戏);
+        game.Wait(1);
+
+        GIM.G<BottomMenu>()!.ShowEnd();
+        GIM.G<BottomMenu>()!.ShowEnd();
+        game.Answer("重新开始");
+        game.Answer("确定？");
+        game.Wait(1);
+
+        Assert.Empty(game.All<CharacterWin>());
+    }
+
+    [Fact]
     public void A_long_run_of_signs_is_an_incomputable_formula_like_any_other()
     {
         using var game = Game.AtTitle();
