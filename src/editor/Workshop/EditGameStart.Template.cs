@@ -23,7 +23,7 @@ public sealed partial class EditGameStart
         var title = new Label("", 44) { Face = FontFace.Heading, Width = TextWidth, ReadsMarkup = false };
         var version = new Label("", Theme.CaptionSize) { Color = Theme.FaintInk, Width = TextWidth, ReadsMarkup = false };
         var summary = new Label { Width = TextWidth, Align = Align.Left, LineSpacing = 18, ReadsMarkup = false };
-        var hills = new Sprite(GameArt.DistantHills, TextWidth, 132);
+        var hills = new Sprite(GameArt.Vignette, TextWidth, 132);
         sheet.View.AddChild(new Table(20)).Holding(hills, title, version, new Sprite(Sprites.Flourish, TextWidth, 12), summary);
 
         var editor = frame.AddChild(new WindowFrame("TitleEditor", "名称和简介") { Active = false });

@@ -6,6 +6,7 @@ public static class GameArt
     public const string TitleLandscape = "标题背景";
     public const string SetupLandscape = "投胎背景";
     public const string DistantHills = "远山";
+    public const string Vignette = "小景";
 
     private const string Speaker = "M3.5 9.5H7L12 5V19L7 14.5H3.5Z";
 
@@ -36,6 +37,7 @@ public static class GameArt
         Sprites.Add(TitleLandscape, Landscape.Title, cached: true);
         Sprites.Add(SetupLandscape, Landscape.Setup, cached: true);
         Sprites.Add(DistantHills, Landscape.DistantHills, cached: true);
+        Sprites.Add(Vignette, Landscape.Vignette, cached: true);
         Sprites.Add("透明", _ => { });
         Sprites.Add("男头像-1", Portraits.Boy);
         Sprites.Add("男头像-2", Portraits.Man);

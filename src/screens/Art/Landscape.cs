@@ -17,6 +17,7 @@ internal static class Landscape
     private static readonly Ridge Near = new(23, (-10, 390, 62), (735, 300, 66), (70, 200, 48));
     private static readonly Ridge Gorge = new(17, (10, 190, 56), (110, 130, 50), (715, 190, 52), (620, 135, 52));
     private static readonly Ridge Hills = new(5, (70, 150, 90), (600, 180, 95), (250, 100, 90), (450, 120, 75), (710, 110, 60));
+    private static readonly Ridge Isles = new(7, (170, 140, 72), (540, 180, 76), (300, 95, 80), (430, 115, 66));
 
     /// <summary>The title screen: a moon over the gorge, and the ferry on the river.</summary>
     public static void Title(Brush brush)
@@ -54,6 +55,9 @@ internal static class Landscape
 
     /// <summary>A faint strip that stands on the bottom edge of its box.</summary>
     public static void DistantHills(Brush brush) => Hills.Paint(brush.Stretch(720, 200), 200, FarInk.WithAlpha(0.3f));
+
+    /// <summary>Hills that fade out before the sides of their box, for a picture that stands free on a card.</summary>
+    public static void Vignette(Brush brush) => Isles.Paint(brush.Stretch(720, 200), 200, FarInk.WithAlpha(0.4f));
 
     private static void PaintSky(Brush brush, float middle)
     {
