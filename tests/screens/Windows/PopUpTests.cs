@@ -69,6 +69,25 @@ public class PopUpTests
     }
 
     [Fact]
+    public void TheCloseButtonShowsOnlyWhileTheBackgroundWouldCloseTheWindow()
+    {
+        using var game = Game.AtTitle();
+        int removals = 0;
+        var content = new CharacterOne_D { explain = "正文", m_oRemoveCB = () => removals++ };
+        var background = CharacterManage.GI()!.ShowCharacterWin(content, new() { UnClickBG = true }).m_oBGClick;
+        Assert.False(background.CloseButton.Active);
+        (background.isClick, background.isUserSetCanClick) = (true, false);
+        Assert.False(background.CloseButton.Active);
+
+        background.isUserSetCanClick = true;
+        game.Frame();
+        game.Tap(background.CloseButton);
+        game.Frame();
+
+        Assert.Equal((1, false), (removals, game.Sees("正文")));
+    }
+
+    [Fact]
     public void TheAutoToggleReportsItsStateAndTheAutoRunPressesAtOnce()
     {
         using var game = Game.AtTitle();

@@ -13,6 +13,7 @@ internal static class WindowGallery
         ["dialog-endless"] = _ => Layer.ShowConfirmWin(Prose(900), null, okS: "前往修改该事件", OnlyOk: true).SetOK_BtnW(230),
         ["popup-end"] = _ => ShowEnd(),
         ["popup-five"] = _ => PopUp("调整速度", "调整速度文本", Buttons("正常速度", "三倍速度", "七倍速度", "三十倍速度", "一百倍速度")),
+        ["popup-long-title"] = _ => PopUp(Prose(16), Prose(60), Buttons("好的")),
         ["popup-fields"] = _ => ShowSignUp(),
         ["popup-crowded"] = _ => ShowCrowded(),
         ["popup-endless"] = _ => PopUp(null, Prose(900), [At("一键加群", -150), At("算了", -230)], new() { fixBtnW = true }),

@@ -11,6 +11,9 @@ public partial class CharacterWin
     private const float TitleRoom = 52;
     private const float Gap = 24;
 
+    // The close button straddles the frame's corner, where no title, toggle or text ever reaches.
+    private const float CloseInset = 12;
+
     /// <summary>Everything above the buttons and fields; it slides as a whole to leave the text just the room it needs.</summary>
     private readonly Node heading;
     private readonly BtnC frame;
@@ -21,9 +24,11 @@ public partial class CharacterWin
     public static Node Template()
     {
         var root = new Node(nameof(CharacterWin));
-        var background = root.AddChild(Theme.Dim()).Add(new CharacterBGClick());
+        var close = Theme.IconButton(Sprites.Close, ButtonKind.Row, Theme.TapSize);
+        var background = root.AddChild(Theme.Dim()).Add(new CharacterBGClick { CloseButton = close });
         var frame = root.AddBtn(Theme.Dialog(CardWidth + 2 * FrameWidth, 0).At(0, 0, Pivot.Bottom));
         frame.Node.AddChild(Ornaments.Hills(frame.Widget.Width - 24, 150).At(0, 12));
+        frame.Node.AddBtn(close).cb = background.OnTap;
         var card = root.AddChild(new Sprite("", CardWidth, CardHeight) { Name = "Card" });
         var heading = root.AddChild(new Node("Heading"));
         var title = heading.AddChild(Theme.Heading().At(0, TitleY));
@@ -77,6 +82,7 @@ public partial class CharacterWin
             m_oSV_Box.Place(m_oLabel.Y, room);
         }
         frame.Widget.At(0, m_oBG.Y - m_oBG.Height / 2 - FrameWidth).Height = m_oBG.Height + 2 * FrameWidth;
+        m_oBGClick.CloseButton.At(frame.Widget.Width / 2 - CloseInset, frame.Widget.Height - CloseInset);
         Node.Y = -m_oBG.Y;
     }
 
