@@ -92,6 +92,24 @@ public class EventBrowserTests
         Assert.Null(Tables.Events.getD4Name("奇遇11"));
     }
 
+    [Fact]
+    public void AKindWithoutEventsHasNoPagesToTurn()
+    {
+        using var game = Start();
+        for (int number = 1; number <= 11; number++)
+            Tables.Events.SetD4Name(Blocked($"奇遇{number}"), null);
+        game.Fill(game.OpenBrowser().m_oInputName, "奇遇");
+        game.Tap("分析");
+        game.Tap("第3年");
+        game.Tap("不触发:11");
+
+        game.Tap("分支:0");
+        game.Tap("下一页");
+
+        Assert.Empty(game.ListRows());
+        game.WaitFor("不可翻页，已到达底部");
+    }
+
     [Theory]
     [InlineData("1", "事件筛选")]
     [InlineData("99", "1. 岔口")]

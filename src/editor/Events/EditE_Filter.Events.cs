@@ -119,7 +119,8 @@ public sealed partial class EditE_Filter
 
     public void ShowSecond4Page(int page, bool isCheck)
     {
-        if (Paging.HasPage(m_o_list_e.Count, page))
+        // Choosing a kind without events leaves the previous kind's list in place, whose pages must not show under its tab.
+        if (EventsOf(m_sSecondType).Count > 0 && Paging.HasPage(m_o_list_e.Count, page))
         {
             m_NowPage = page;
             RemoveGoList(list_one2);
