@@ -119,8 +119,11 @@ public sealed partial class EditGameList
         return AddField(win, field, row: 1);
     }
 
+    /// <summary>Adds a field at the end of a form. Enter in the last field presses the form's button.</summary>
     private static TextField AddField(CharacterWin win, TextField field, int row)
     {
+        win.Node.Children.OfType<TextField>().Last().Submitted = null;
+        field.Submitted = () => win.ClickAction(0, isSkip: false);
         (field.Width, field.Align) = (win.m_oInput.Width, win.m_oInput.Align);
         return win.Node.AddChild(field.At(0, win.m_oInput.Y - row * FieldStep));
     }

@@ -89,6 +89,24 @@ public class WorkshopBrowserTests
         Assert.True(game.Sees("编辑游戏"));
     }
 
+    [Theory]
+    [InlineData("登录账号", 2, "你确定要登录吗")]
+    [InlineData("注册账号", 3, "你确定要用这些信息注册吗")]
+    [InlineData("参与测试", 2, "GetTestGame")]
+    public void EnterPressesAFormsButtonInItsLastFieldOnly(string form, int fields, string logged)
+    {
+        using var game = AtWorkshop();
+        game.Go("我的游戏", form);
+
+        for (int filled = 1; filled <= fields; filled++)
+        {
+            game.FillForm([.. Enumerable.Repeat("123456", filled)]);
+            game.Press(Key.Enter);
+            game.Wait(0.1);
+            Assert.Equal(filled == fields, game.Logged.Any(line => line.Contains(logged)));
+        }
+    }
+
     [Fact]
     public void TheDevelopersShortcutLeadsFromARowToTheEventBrowser()
     {
