@@ -4,6 +4,7 @@ namespace Ostravine.Editor;
 public sealed partial class EditGameStart : TopWinBase
 {
     public const string NotLoaded = "这个游戏的数据有误，无法打开";
+    public const string DraftSetAside = "本地的游戏数据有误，已另存备份，现在打开的是服务器上的版本";
 
     private const string EventsChoice = "事件";
 
@@ -128,11 +129,25 @@ public sealed partial class EditGameStart : TopWinBase
             return false;
         string serverHash = UpdateEventG.getMD5(fromServer);
         if (!TrySwitch(() => Tables.Package.SetD4Idx(GetIdx(), WorkLeftBehind() ?? fromServer, isForcdSetNew: !m_oD.CanEdit)))
-            return false;
+            return m_oD.CanEdit && ReplaceBrokenDraft(fromServer);
 
         // Loading may complete a package's starting save, which is no difference to tell anyone about.
         if (Tables.Package.m_oData is { } active && active != fromServer && UpdateEventG.getMD5(active) != serverHash)
             Toast.Show("服务器和本地的版本不同，请及时上传");
+        return true;
+    }
+
+    /// <summary>Opens the server's package in place of one on this device that does not load, whose file is kept.</summary>
+    private bool ReplaceBrokenDraft(UpdateEventD fromServer)
+    {
+        string[] drafts = [GetIdx(), IndexUnder(0)];
+        if (!TrySwitch(() => Tables.Package.SwitchPastBrokenFile(GetIdx(), fromServer, drafts.First(IsStored))))
+            return false;
+        Toast.Show(DraftSetAside);
+
+        // Without a file of its own, the game would next open with the outdated draft from before it had an id.
+        if (WorkLeftBehind() is not null)
+            PackageWriter.TryWrite(Tables.Package.Save);
         return true;
     }
 
@@ -141,6 +156,8 @@ public sealed partial class EditGameStart : TopWinBase
     /// device did the publishing, the reply was lost or the file could not be written.
     /// </summary>
     private UpdateEventD? WorkLeftBehind() => m_oD.CanEdit && Info.game_id != 0 ? UpdateEventG.ReadStored(IndexUnder(0)) : null;
+
+    private static bool IsStored(string index) => UpdateEventG.ReadStored(index) is not null;
 
     // Content from the server can be wrong in any way, and a switch that fails leaves the previous game whole.
     private static bool TrySwitch(Action change)

@@ -30,6 +30,25 @@ public partial class UpdateEventG
         }
     }
 
+    /// <summary>
+    /// Makes a game active with the given package, and sets aside the file stored under <paramref name="brokenIdx"/>, which
+    /// the next save could write over. When either fails, the error is thrown and the file and the previous game are intact.
+    /// </summary>
+    public void SwitchPastBrokenFile(string idx, UpdateEventD package, string brokenIdx)
+    {
+        var restore = RememberActiveGame();
+        try
+        {
+            SetD4Idx(idx, package, isForcdSetNew: true);
+            Storage.SetAside(PathOf(brokenIdx));
+        }
+        catch
+        {
+            restore();
+            throw;
+        }
+    }
+
     public void LoadURL(string url) => GetSeverD(url);
 
     /// <summary>Fetches a content update and installs it as the built-in game; any failure changes nothing.</summary>

@@ -82,6 +82,47 @@ public class GamePageTests
         Assert.True(HasProperty("续写"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADraftThatDoesNotLoadIsSetAsideForTheServersVersion(bool hasId)
+    {
+        using var game = AtNewGame();
+        if (hasId)
+            game.OpenTest();
+        game.AddProperty("上传");
+        game.Upload();
+        string path = Tables.Package.save_path;
+        File.WriteAllText(path + ".unreadable", "earlier");
+        Tables.Package.Save("event_s", """{"name_data": 5}""");
+        byte[] broken = File.ReadAllBytes(path);
+
+        foreach (bool isFirst in (bool[])[true, false])
+        {
+            game.ClearLog();
+            game.Go("返回");
+            game.OpenDraft();
+            Assert.True(game.Sees("编辑游戏") && HasProperty("上传"));
+            Assert.Equal(isFirst, game.WasTold(EditGameStart.DraftSetAside));
+        }
+        Assert.Equal(broken, File.ReadAllBytes(path + ".unreadable2"));
+        Assert.Equal("earlier", File.ReadAllText(path + ".unreadable"));
+    }
+
+    [Fact]
+    public void ADraftStaysWhereItIsWhenTheServersVersionDoesNotLoadEither()
+    {
+        using var game = AtNewGame();
+        Tables.Package.Save("event_s", """{"name_data": 5}""");
+        game.Upload();
+
+        game.Go("返回");
+        game.OpenDraft();
+
+        Assert.True(game.WasTold(EditGameStart.NotLoaded) && !game.WasTold(EditGameStart.DraftSetAside));
+        Assert.True(File.Exists(Tables.Package.save_path));
+    }
+
     [Fact]
     public void AVersionThatCannotBeFetchedLoadedOrWrittenLeavesTheDraftInPlace()
     {
