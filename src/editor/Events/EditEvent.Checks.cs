@@ -18,8 +18,11 @@ public sealed partial class EditEvent
             e.Init(isCheck: true);
             return true;
         }
-        catch (InvalidDataException flaw)
+        catch (Exception flaw)
         {
+            // An event can be malformed in ways that no rule foresees, and its author still needs the way to it.
+            if (flaw is not InvalidDataException)
+                Log.Warning($"The check of {e.name} broke off: {flaw}");
             ShowOnlyClickWin(flaw.Message, ok, okS);
             return false;
         }
