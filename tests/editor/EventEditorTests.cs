@@ -6,6 +6,18 @@ namespace Ostravine.Editor.Tests;
 public class EventEditorTests
 {
     [Fact]
+    public void ALongDescriptionKeepsClearOfItsFieldsEdges()
+    {
+        using var game = Start();
+        game.OpenEvent("岔路");
+        game.FillRow("描述", new string('路', 100));
+
+        var field = game.Row("描述").m_oEditName;
+        var (box, text) = (field.WorldBox, field.Label.WorldBox);
+        Assert.Equal((15, 11, 11), (text.Left - box.Left, box.Top - text.Top, text.Bottom - box.Bottom));
+    }
+
+    [Fact]
     public void ADefaultEventIsWrittenAndReadBack()
     {
         using var game = Start();

@@ -5,6 +5,7 @@ public sealed partial class EditGameList
 {
     private const string UidKey = "NimboUID";
     private const float FieldStep = 60;
+    private const float AccountTextWidth = 300;
 
     /// <summary>The author panel, which holds all account controls.</summary>
     public required Node m_oZuoZheP { get; init; }
@@ -100,6 +101,7 @@ public sealed partial class EditGameList
             send(form, ServerCall.Pair("user_name", form.m_oInput.Text) + ServerCall.Pair("pwd", password.Text))));
         (win.m_oBG.Height, win.m_oNameLabel.Y, win.m_oLabel.Y) = (760, 340, 275);
         (win.m_oInput.Width, win.m_oInput.WholeNumbers, win.m_oInput.Limit) = (340, true, 15);
+        win.m_oInput.Inset = win.m_oInput.Inset with { X = (win.m_oInput.Width - AccountTextWidth) / 2 };
         ShowFirstField(win, "账号");
         password = AddPasswordField(win);
         return win;
@@ -124,7 +126,7 @@ public sealed partial class EditGameList
     {
         win.Node.Children.OfType<TextField>().Last().Submitted = null;
         field.Submitted = () => win.ClickAction(0, isSkip: false);
-        (field.Width, field.Align) = (win.m_oInput.Width, win.m_oInput.Align);
+        (field.Width, field.Align, field.Inset) = (win.m_oInput.Width, win.m_oInput.Align, win.m_oInput.Inset);
         return win.Node.AddChild(field.At(0, win.m_oInput.Y - row * FieldStep));
     }
 

@@ -11,7 +11,6 @@ public partial class TextField : Sprite
 {
     private const float BlinkSeconds = 0.53f;
     private const float CaretWidth = 2;
-    private static readonly Vector2 Inset = new(14, 8);
 
     private readonly TextBuffer buffer = new();
     private readonly Panel window;
@@ -65,6 +64,9 @@ public partial class TextField : Sprite
 
     /// <summary>Where a single line that is shorter than the field stands.</summary>
     public Align Align { get; set => Restyle(ref field, value); }
+
+    /// <summary>The room between the text and the field's edges, at each side and above and below.</summary>
+    public Vector2 Inset { get; set => Restyle(ref field, value); } = new(14, 8);
 
     public Action? Changed { get; set; }
 
