@@ -142,7 +142,7 @@ public sealed partial class EditEvent : EditSV_Table_BaseWin
 
     private static EventOneD CopyOf(EventOneD source) => SysFun.CopyGoFromJosn<EventOneD>(source)!;
 
-    private void AskToSave(string question) => UIManage.GI()?.ShowConfirmWin(question, SaveAndClose, CloseOK, "保存", "算了");
+    private void AskToSave(string question) => Dialogs.AskToSave(question, SaveAndClose, CloseOK);
 
     private void SaveAndClose()
     {

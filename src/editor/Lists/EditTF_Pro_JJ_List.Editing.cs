@@ -20,13 +20,10 @@ public partial class EditTF_Pro_JJ_List
     public void ShowCD_Win(string title, string text, bool show_del, bool isNew, EditTF_Pro_JJ_ListShowCD options)
     {
         string tag = (isNew ? Create : Rename) + m_sType;
-        List<MC_ActionTextD> buttons = [new(isNew ? tag : options.fix_name ?? Rename, tag, font_size: 25, pos_y: -155)];
+        List<MC_ActionTextD> buttons = [Dialogs.Choice(isNew ? tag : options.fix_name ?? Rename, -155, tag)];
         if (show_del)
-            buttons.Add(new(Delete + m_sType, Delete + m_sType, font_size: 25, pos_y: -225));
-        var content = new CharacterOne_D { name = title, explain = text, m_oRemoveCB = AddRemoveCB };
-        content.AddMCA(buttons, AddCB);
-        if (CharacterManage.GI()?.ShowCharacterWin(content, new C_WinSetting { fixBtnW = true }) is not { } win)
-            return;
+            buttons.Add(Dialogs.Choice(Delete + m_sType, -225));
+        var win = Dialogs.PopUp(title, text, buttons, AddCB, closed: AddRemoveCB);
         Hide();
         OfferField(win.m_oInput, options);
         win.m_oInput.Submitted = () => AddCB(buttons[0], win);

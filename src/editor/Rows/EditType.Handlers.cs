@@ -7,21 +7,16 @@ public sealed partial class EditType
 
     private const int FailureCode = 1;
 
-    private static readonly (string Symbol, int Code)[] Comparisons =
-    [
-        (">=", EffectCode.AtLeast), ("=", EffectCode.Equal), ("<", EffectCode.Less), (">", EffectCode.More),
-        ("<=", EffectCode.AtMost),
-    ];
-
     /// <summary>Stands in for the first option's rewards while only the second option has any.</summary>
     private static readonly EditFixKVR_D NoRewards = new(Words.None, "1", "0");
 
-    internal static IEnumerable<string> ComparisonSymbols => Comparisons.Select(comparison => comparison.Symbol);
+    internal static IEnumerable<string> ComparisonSymbols =>
+        EffectCode.Comparisons.OrderBy(one => one.Code).Select(one => one.Symbol);
 
     private EventOneD Event => Binding.one_d!;
 
     /// <summary>The symbol of a comparison's code; empty for any other code.</summary>
-    public static string getFuHaoS(int code) => Array.Find(Comparisons, comparison => comparison.Code == code).Symbol ?? "";
+    public static string getFuHaoS(int code) => Array.Find(EffectCode.Comparisons, one => one.Code == code).Symbol ?? "";
 
     /// <summary>Puts a text at an index of a list, creating the list and filling any gap before it.</summary>
     public static void AddOneList(string s, ref List<string>? list, int idx, string filler)
@@ -119,7 +114,7 @@ public sealed partial class EditType
 
     private static int CodeAt(string? codes, int part) => Parts(codes).ElementAtOrDefault(part)?.ToWholeNumber() ?? 0;
 
-    private static int ComparisonCode(string symbol) => Array.Find(Comparisons, comparison => comparison.Symbol == symbol).Code;
+    private static int ComparisonCode(string symbol) => Array.Find(EffectCode.Comparisons, one => one.Symbol == symbol).Code;
 
     private static IEnumerable<(int Part, string Key, string Value)> Pairs(string? keys, string? values) =>
         Parts(keys).Zip(Parts(values)).Select((pair, part) => (part, pair.First, pair.Second));

@@ -49,7 +49,7 @@ public sealed partial class EditSD : TopWinBase
     {
         string? unknown = m_oSD_GetSet.list_kv.Find(entry => !EditData.getHavePD_TagList().Contains(entry.k))?.k;
         if (unknown is not null)
-            AlignLeft(UIManage.GI()?.ShowConfirmWin($"{unknown} 填写错误，并没有该属性、天赋、或事件", null, OnlyOk: true), fontSize: 34);
+            AlignLeft(UIManage.GI()?.ShowConfirmWin($"{unknown} 填写错误，并没有该属性、天赋、或事件", null, OnlyOk: true).m_oTitleL, fontSize: 34);
         return unknown;
     }
 
@@ -74,7 +74,7 @@ public sealed partial class EditSD : TopWinBase
         if (getE_MD5() == m_sSD_Md5)
             Remove();
         else
-            AlignLeft(UIManage.GI()?.ShowConfirmWin(SaveQuestion, SaveAndClose, Remove, "保存", "算了"), fontSize: 30);
+            AlignLeft(Dialogs.AskToSave(SaveQuestion, SaveAndClose, Remove), fontSize: 30);
     }
 
     public void CloseOK() => Remove();
@@ -108,10 +108,10 @@ public sealed partial class EditSD : TopWinBase
         m_sSD_Md5 = getE_MD5();
     }
 
-    private static void AlignLeft(ConfirmWin? dialog, float fontSize)
+    private static void AlignLeft(Label? question, float fontSize)
     {
-        dialog?.getTitleL().FontSize = fontSize;
-        dialog?.getTitleL().Align = Align.Left;
+        question?.FontSize = fontSize;
+        question?.Align = Align.Left;
     }
 
     private void LoadRow(Node row)

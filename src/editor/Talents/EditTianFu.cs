@@ -61,7 +61,7 @@ public sealed partial class EditTianFu : EditSV_Table_BaseWin
         if (isMd5Same() && Tables.Talents.getD4Name(Talent.name) is not null)
             CloseOK();
         else
-            UIManage.GI()?.ShowConfirmWin("当前天赋已修改，是否要保存？", () => SaveAndClose(isAdd: true), Discard, "保存", "算了");
+            Dialogs.AskToSave("当前天赋已修改，是否要保存？", () => SaveAndClose(isAdd: true), Discard);
     }
 
     public void Del() => UIManage.GI()?.ShowConfirmWin(

@@ -12,7 +12,7 @@ public static class EffectCode
     public const int AtMost = 6;
 
     /// <summary>In the order in which a clause is searched for them: ">=" before the ">" and "=" that it contains.</summary>
-    internal static readonly (int Code, string Word, string Symbol)[] Comparisons =
+    public static readonly (int Code, string Word, string Symbol)[] Comparisons =
         [(AtLeast, "大于等于", ">="), (More, "大于", ">"), (AtMost, "小于等于", "<="), (Less, "小于", "<"), (Equal, "等于", "=")];
 
     internal static bool IsComparison(int code) => code is >= AtLeast and <= AtMost;

@@ -1,6 +1,6 @@
 namespace Ostravine.Editor;
 
-/// <summary>The kinds of pop-up and dialog that both workshop windows open.</summary>
+/// <summary>The kinds of pop-up and dialog that the workshop and the editors open.</summary>
 internal static class Dialogs
 {
     public static MC_ActionTextD Choice(string text, int y, string? tag = null, int fontSize = 25) =>
@@ -19,6 +19,9 @@ internal static class Dialogs
     /// <summary>Opens the yes/no dialog and gives its text, which may still be restyled.</summary>
     public static Label Ask(string text, Action ok, Action? cancel = null, string? okText = null, string? cancelText = null) =>
         UIManage.GI()!.ShowConfirmWin(text, ok, cancel, okText, cancelText).m_oTitleL;
+
+    /// <summary>Asks whether to keep the changes of an editor that is being closed.</summary>
+    public static Label AskToSave(string question, Action save, Action discard) => Ask(question, save, discard, "保存", "算了");
 
     /// <summary>Shows a text that holds a password. A dialog logs the text that it opens with, so it opens with none.</summary>
     public static Label ShowSecret(string text)
