@@ -1,7 +1,7 @@
 namespace Ostravine.Screens;
 
 /// <summary>Types out a story on the label it sits on. Its button completes the text, and then closes the panel.</summary>
-public sealed class ContinuePlot : Component
+public sealed partial class ContinuePlot : Component
 {
     /// <summary>Runs when the player goes on.</summary>
     public Action? m_oA;
@@ -10,16 +10,6 @@ public sealed class ContinuePlot : Component
 
     public required Button m_oClickGo { get; init; }
     public required Typewriter m_oTE { get; init; }
-
-    public static Node Template()
-    {
-        var button = new Button("", ButtonKind.Main).At(0, -520).With(new ContinueL_Click());
-        button.Label.Name = "l";
-        var story = new Label("", 30) { Width = 600, MaxHeight = 960, LineSpacing = 22, Shrink = true }
-            .At(-300, 520, Pivot.TopLeft);
-        story.Add(new ContinuePlot { m_oClickGo = button, m_oTE = story.Add(new Typewriter()) });
-        return new Node(nameof(ContinuePlot)).Holding(Theme.Backdrop(), story, button);
-    }
 
     public void SetD(string s, Action? a, bool isSkip)
     {

@@ -36,6 +36,8 @@ public partial class StartMenu
         return new Node("Name").At(0, 250).Holding(name, seal.At(-size / 2 - 48, 56 - name.Height / 2));
     }
 
+    private void LowerFooter() => m_oSound.Node.Parent!.Y = -UIManage.getFixH();
+
     private static Button LargeButton(string text, ButtonKind kind, float height, float fontSize)
     {
         var button = new Button(text, kind) { FontSize = fontSize }.Sized(340, height);

@@ -124,7 +124,7 @@ public sealed partial class StartMenu : TopWinBase
         var screen = App.Screen;
         if ((float)screen.Height / screen.Width > 1.4f)
             m_oBG.Height = (int)(screen.Height / screen.Scale);
-        m_oSound.Node.Parent!.Y = -UIManage.getFixH();
+        LowerFooter();
     }
 
     /// <summary>The developers' shortcuts past this screen.</summary>
