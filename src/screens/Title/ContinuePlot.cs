@@ -51,7 +51,7 @@ public sealed class ContinueL_Click : Component, ITapListener
 
     void ITapListener.OnTap()
     {
-        G_Report.GI().DoEvent(nameof(ContinueL_Click));
+        G_Report.GI().DoEvent(nameof(ContinueL_Click), Node, "GameR");
         m_oCB?.Invoke();
     }
 }

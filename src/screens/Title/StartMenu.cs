@@ -27,7 +27,7 @@ public sealed partial class StartMenu : TopWinBase
 
     public void Play()
     {
-        G_Report.GI().DoEvent("进入天赋界面");
+        G_Report.GI().DoEvent("Msg_Show", "进入天赋界面", "GameR");
         if (App.Preferences.GetInt("FirstGame") == 0)
         {
             UIManage.GI()?.ShowCenterText("右下角可以关闭音乐");
@@ -67,7 +67,7 @@ public sealed partial class StartMenu : TopWinBase
 
     public void AboutMe()
     {
-        G_Report.GI().DoEvent("关于我们");
+        G_Report.GI().DoEvent("Msg_Show", "关于我们", "GameR");
         var win = ShowNote(
             "关于我们",
             $"开发商：{BuildSettings.Current.Maker}\n\n"
@@ -82,7 +82,7 @@ public sealed partial class StartMenu : TopWinBase
     {
         if (button.tag == "前往论坛")
         {
-            G_Report.GI().DoEvent("前往论坛");
+            G_Report.GI().DoEvent("Msg_Show", "前往论坛", "GameR");
             App.OpenLink(Game_KV.GetGameUrl());
         }
         else if (button.tag == "加入Q群")

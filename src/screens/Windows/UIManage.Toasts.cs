@@ -24,7 +24,7 @@ public partial class UIManage
     public void ShowCenterText(string? s, bool isCheckLine = true)
     {
         s ??= "";
-        G_Report.GI().DoEvent(s, "Msg_Show", "GameR");
+        G_Report.GI().DoEvent("Msg_Show", s, "GameR");
         listCenterS.Add(s);
         Log.Info(s);
         StartOneCenter(s, isCheck: true);
