@@ -5,11 +5,11 @@ public partial class Loading
     /// <summary>The title screen's picture without its buttons, so that the one turns into the other without a jump.</summary>
     public static Node Template()
     {
-        var root = new Node(nameof(Loading)).Holding(
-            new Sprite(GameArt.TitleLandscape) { FillsScreen = true },
-            StartMenu.GameName());
+        var landscape = new Sprite(GameArt.TitleLandscape) { FillsScreen = true };
+        var root = new Node(nameof(Loading)).Holding(landscape, StartMenu.GameName());
         return root.With(new Loading
         {
+            Backdrop = landscape,
             m_oProgressL = root.AddChild(new Label("", Theme.CaptionSize) { LineSpacing = 2 }.At(0, -300)),
             m_oConfirmGo = ConfirmWin.Template,
             m_oVersionText = BuildSettings.Current.ClientVersion.ToString(),

@@ -11,6 +11,7 @@ public sealed partial class Loading : Component, IUpdate
     /// <summary>The version of this client.</summary>
     public int nowV;
 
+    public required Widget Backdrop { get; init; }
     public required Label m_oProgressL { get; init; }
     public required Func<Node> m_oConfirmGo { get; init; }
 
@@ -32,13 +33,13 @@ public sealed partial class Loading : Component, IUpdate
         }
     }
 
-    /// <summary>Stops at a notice. It never closes, since nothing behind it could be pressed.</summary>
+    /// <summary>Stops at a notice. Closing it leaves nothing to press, so a tap on the scene brings it back.</summary>
     public void showWin(string? title, Action a)
     {
         var notice = m_oConfirmGo().Require<ConfirmWin>();
-        notice.SetD(title, a, ConfirmWin.OkOnly, BGClose: false);
-        notice.m_oOk.Require<BtnC>().cb = a;
+        notice.SetD(title, a, ConfirmWin.OkOnly);
         UpMenu.CloneOne(notice.Node, Node);
+        Backdrop.Tapped = () => showWin(title, a);
     }
 
     public void EnterGame() => ao = App.Scenes.Load(Load_KV.getGameSceneN());

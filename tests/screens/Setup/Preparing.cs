@@ -68,4 +68,17 @@ internal static class Preparing
         game.Screenshot($"{name}-{App.Screen.Width}x{App.Screen.Height}");
         Assert.Empty(game.CutTexts);
     }
+
+    /// <summary>Takes a picture in each of the <see cref="Windows"/>, and goes back to the size it began with.</summary>
+    public static void PictureAtEverySize(this Game game, string name)
+    {
+        var before = App.Screen;
+        foreach (var (width, height) in Windows.Select(size => ((int)size[0], (int)size[1])))
+        {
+            game.Resize(width, height);
+            game.Screenshot($"{name}-{width}x{height}");
+            Assert.Empty(game.CutTexts);
+        }
+        game.Resize(before.Width, before.Height);
+    }
 }

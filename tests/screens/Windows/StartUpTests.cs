@@ -1,3 +1,4 @@
+using Ostravine.Screens.Tests.Setup;
 using Ostravine.Server;
 
 namespace Ostravine.Screens.Tests;
@@ -31,12 +32,15 @@ public class StartUpTests
         Assert.False(game.Sees("取消"));
         game.Tap("确定");
         game.Wait(1);
-        game.Screenshot("start-up");
+        game.PictureAtEverySize("start-up");
 
         Assert.Equal([link], game.Host.OpenedLinks);
-        Assert.True(game.Sees("发现新版本"));
+        Assert.False(game.Sees("发现新版本"));
         Assert.Empty(game.All<StartMenu>());
         Assert.False(App.IsQuitting);
+
+        game.TapAt(0, 0);
+        game.WaitFor("发现新版本");
     }
 
     [Theory]
@@ -47,10 +51,11 @@ public class StartUpTests
         using var game = Game.Launch(new() { Settings = [setting] });
 
         game.WaitFor($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。");
-        game.Screenshot("start-up-unreachable");
+        game.PictureAtEverySize("start-up-unreachable");
 
-        // Dismissed, the notice would leave nothing to press.
         game.TapAt(0, App.Screen.Area.Top - 10);
+        Assert.False(game.Sees("服务器连接失败") || App.IsQuitting);
+        game.TapAt(0, 0);
         game.Tap("确定");
 
         Assert.True(App.IsQuitting);
