@@ -10,9 +10,12 @@ public sealed partial class ClickEffect : Component, IUpdate
     public required Func<Node> effectGo { get; init; }
     public required Node m_oP { get; init; }
 
+    /// <summary>What the player sees of the scene; the bars around it show no effect.</summary>
+    public Viewport m_oCam => App.Screen;
+
     public void Update()
     {
-        if (App.Input.PressedAt is not { } pressed)
+        if (App.Input.PressedAt is not { } pressed || !m_oCam.Area.Contains(pressed))
             return;
         var effect = effectGo();
         UpMenu.CloneOne(effect, m_oP);

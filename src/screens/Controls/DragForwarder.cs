@@ -14,24 +14,21 @@ public abstract class DragForwarder : Component, IPressListener
 
     private bool mAutoFind;
     private bool mStarted;
+    private bool mPressed;
     private Vector2 pressedAt;
 
     /// <summary>The view in use.</summary>
-    public ScrollView? mScroll => ((Widget)Node).Scrolls;
+    public ScrollView? mScroll => mTrans.Scrolls;
+
+    /// <summary>The handle itself.</summary>
+    public Widget mTrans => (Widget)Node;
 
     void IPressListener.OnPress(bool down)
     {
         if (down)
-        {
-            pressedAt = Ui.Pointer;
-            return;
-        }
-
-        // The toolkit releases a press as soon as it turns into a drag.
-        if (Ui.Pointer != pressedAt)
-            OnDragBegun(Ui.Pointer - pressedAt);
-        if (mAutoFind && IsRunning)
-            FindScrollView();
+            (mPressed, pressedAt) = (true, Ui.Pointer);
+        else if (mPressed)
+            Release();
     }
 
     protected virtual void OnDragBegun(Vector2 delta) { }
@@ -49,23 +46,36 @@ public abstract class DragForwarder : Component, IPressListener
             FindScrollView();
     }
 
-    protected override void OnDisable() => ((Widget)Node).Scrolls = null;
+    protected override void OnDisable() => (mTrans.Scrolls, mPressed) = (null, false);
+
+    private void Release()
+    {
+        mPressed = false;
+
+        // The toolkit releases a press as soon as it turns into a drag.
+        if (Ui.Pointer != pressedAt)
+            OnDragBegun(Ui.Pointer - pressedAt);
+        if (mAutoFind && IsRunning)
+            FindScrollView();
+    }
 
     private void FindScrollView()
     {
         mAutoFind |= scrollView is null;
         if (mAutoFind)
-            scrollView = Node.Ancestors().OfType<ScrollView>().FirstOrDefault();
-        ((Widget)Node).Scrolls = scrollView;
+            scrollView = mTrans.Ancestors().OfType<ScrollView>().FirstOrDefault();
+        mTrans.Scrolls = scrollView;
     }
 }
 
-/// <summary>A drag handle that records whether its first drag was vertical ("v") or horizontal ("h").</summary>
+/// <summary>A handle that ignores the wheel and records whether its first drag was vertical ("v") or horizontal ("h").</summary>
 public sealed class M_UIDragScrollView : DragForwarder
 {
     public M_UIDSV_ByUser? uiDragScrollView;
 
     public M_UIDragScrollView() => isHorizontal = true;
+
+    protected override void Awake() => mTrans.IgnoresWheel = true;
 
     protected override void OnDragBegun(Vector2 delta)
     {

@@ -19,6 +19,9 @@ public partial class Widget
     /// <summary>Makes the widget a drag handle of a scroll view that it is neither in nor behind; those scroll anyway.</summary>
     public ScrollView? Scrolls { get; set; }
 
+    /// <summary>The wheel scrolls nothing while the pointer is over this widget.</summary>
+    public bool IgnoresWheel { get; set; }
+
     public Action? Tapped { get; set; }
 
     /// <summary>True on press, false on release. A press that turns into a drag or is cut short is released too.</summary>

@@ -67,7 +67,8 @@ internal sealed class PointerTracker(InputRouter router)
     public void Wheel(Vector2 position, float notches)
     {
         Position = position;
-        Under(position).View?.Wheel(notches);
+        if (Under(position) is (not { IgnoresWheel: true }, { } view))
+            view.Wheel(notches);
     }
 
     /// <summary>Follows what the scene did under a pointer that has not moved.</summary>

@@ -54,4 +54,56 @@ public class ControlTests
         Assert.InRange(view.Scrolled, 100, 150);
         Assert.Equal("v", handle.touch_type);
     }
+
+    [Fact]
+    public void OnlyThePlainHandlePassesTheWheelOn()
+    {
+        using var player = new Player();
+        var view = player.Show(new ScrollView(200, 200).At(-200, 0).Holding(new Widget(200, 900)));
+
+        player.Wheel(player.Show(new Widget(100, 100).With(new M_UIDragScrollView { scrollView = view })), -1);
+        player.Wait(1);
+        Assert.Equal(0, view.Scrolled);
+
+        player.Wheel(player.Show(new Widget(100, 100).At(200, 0).With(new M_UIDSV_ByUser { scrollView = view })), -1);
+        player.Wait(1);
+        Assert.Equal(ScrollView.WheelStep, view.Scrolled, 1f);
+    }
+
+    [Fact]
+    public void APressLeavesAnEffectForHalfASecond()
+    {
+        using var player = new Player();
+        var layer = player.Show(ClickEffect.Template());
+
+        player.TapAt(120, -80);
+        player.Wait(0.4);
+        Assert.True(Vector2.Distance(new(120, -80), Assert.Single(layer.Children).WorldPosition) < 0.01f);
+        player.Wait(0.2);
+        Assert.Empty(layer.Children);
+    }
+
+    [Fact]
+    public void AnOpeningStoryIsCompletedByOneTapAndFadedAwayByTheNext()
+    {
+        using var player = new Player();
+        var story = new Label(WindowGallery.Prose(60)) { Width = 600 };
+        var panel = new Node("Story").Holding(story);
+        var typing = story.Add(new Typewriter());
+        story.Add(new StartPlotClick { m_oP = panel, m_oTE = typing });
+        player.Show(panel);
+        typing.Restart();
+
+        player.Tap(story);
+        player.Wait(2);
+        Assert.Equal((false, 1), (typing.IsWriting, panel.Alpha));
+
+        // The second of these must not start the fade again.
+        player.Tap(story);
+        player.Wait(1);
+        player.TapAt(story.WorldBox.Center);
+        Assert.True(panel.IsAlive);
+        player.Wait(0.6);
+        Assert.False(panel.IsAlive);
+    }
 }
