@@ -47,8 +47,11 @@ public sealed partial class ZRVK_UI_Ma : Component
 
     private BeginZRVKOneD? CurrentStep => now_list.ElementAtOrDefault(m_uIdx);
 
+    // A control that was used stays registered, but its marker is off: it counts again only when it is offered again.
     private ZRVK_OneD? CurrentControl =>
-        dic_ui_one.GetValueOrDefault(CurrentStep?.tag ?? "") is { one.Node.IsDestroyed: false } control ? control : null;
+        dic_ui_one.GetValueOrDefault(CurrentStep?.tag ?? "") is { one: { Enabled: true, Node.IsDestroyed: false } } control
+            ? control
+            : null;
 
     /// <summary>The tutorial while it is on; with <paramref name="isCheckList"/>, only while a sequence is running too.</summary>
     public static ZRVK_UI_Ma? GI(bool isCheckList = true) =>
@@ -172,7 +175,6 @@ public sealed partial class ZRVK_UI_Ma : Component
             Log.Info($"nowD.one != click_one {m_uIdx} {used.Node.Name}");
             return;
         }
-        dic_ui_one.Remove(used.ui_tag);
         used.Node.Remove(used);
         PutBack();
         runNext();

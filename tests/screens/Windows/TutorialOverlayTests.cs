@@ -49,6 +49,8 @@ public class TutorialOverlayTests
         Assert.Equal(["第14"], chosen);
         Assert.Equal(order, list.m_oSV.Children);
         Assert.Equal(place, row.WorldBox);
+        Assert.Null(row.Get<ZRVK_UI_One>());
+        Assert.Contains("行动界面_第14", tutorial.dic_ui_one);
     }
 
     [Fact]
