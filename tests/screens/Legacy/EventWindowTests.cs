@@ -1,4 +1,5 @@
 using Ostravine.Screens.Tests.Life;
+using Ostravine.Screens.Tests.Setup;
 using static Ostravine.Screens.Tests.Life.Living;
 
 namespace Ostravine.Screens.Tests.Legacy;
@@ -13,6 +14,8 @@ public class EventWindowTests
         using var game = AtToll();
         var win = game.All<CharacterWin>().Single();
         game.Tap("自动选择");
+        game.WaitOutToasts();
+        game.PictureAtEverySize("event-window");
         game.Answer("游过去");
         Assert.Equal(2, Character.getDicNum("体质"));
         Assert.Empty(UI_Event.list_e);

@@ -53,7 +53,7 @@ public class RolledCharacterTests
         Assert.Equal(["渔家"], RandPlayer.getListTF());
         Assert.Equal([Color.FromBytes(255, 211, 0), Color.White], Listing.Rows.Select(row => row.getNameL().Color));
         Assert.True(game.Sees("点数:0"));
-        game.Picture("preset-list");
+        game.PictureAtEverySize("preset-list");
         game.Tap("返回");
         Assert.Single(game.All<CharacterWin>());
     }
@@ -68,16 +68,16 @@ public class RolledCharacterTests
         Assert.False(game.Sees("观看广告") || game.Sees("确定重新生成"));
     }
 
-    [Theory]
-    [MemberData(nameof(Preparing.Windows), MemberType = typeof(Preparing))]
-    public void TheWindowFits(int width, int height)
+    [Fact]
+    public void TheWindowFits()
     {
         using var game = WithPresets("渔家", "书生");
-        game.Resize(width, height);
-        // Only then does a roll come with a name and values.
+        // Only then does a roll come with a name and values. It never has a portrait, so it is given one.
         Game_KV.GI().bIsClient = false;
         RandPlayer.ShowWin();
-        game.Picture("rolled-character");
+        RandPlayer.m_oRandPD!.SetTX_N("男头像");
+        RandPlayer.m_oWin!.setD(RandPlayer.getCOD(RandPlayer.m_oRandPD), RandPlayer.m_oWin.m_Setting);
+        game.PictureAtEverySize("rolled-character");
     }
 
     private static Game WithPresets(params string[] chosen)
