@@ -30,9 +30,9 @@ public class StartUpTests
 
         game.WaitFor("发现新版本，请前往下载");
         Assert.False(game.Sees("取消"));
+        game.PictureAtEverySize("start-up-update");
         game.Tap("确定");
         game.Wait(1);
-        game.PictureAtEverySize("start-up");
 
         Assert.Equal([link], game.Host.OpenedLinks);
         Assert.False(game.Sees("发现新版本"));

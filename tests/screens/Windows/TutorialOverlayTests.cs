@@ -1,3 +1,5 @@
+using Ostravine.Screens.Tests.Setup;
+
 namespace Ostravine.Screens.Tests;
 
 public class TutorialOverlayTests
@@ -42,7 +44,7 @@ public class TutorialOverlayTests
         game.TapAt(place.Center);
         Assert.False(tutorial.m_te.IsWriting);
         game.TapAt(list.listGo[10].WorldPosition);
-        game.Screenshot("tutorial-row");
+        game.PictureAtEverySize("tutorial-row");
         Assert.Empty(chosen);
         game.TapAt(place.Center);
 
@@ -64,7 +66,7 @@ public class TutorialOverlayTests
 
         game.Wait(1);
         Assert.Equal(135, tutorial.m_oTextListBG.Height);
-        game.Screenshot("tutorial-pop-up");
+        game.PictureAtEverySize("tutorial-pop-up");
         game.TapAt(game.LabelOf("选择行动").WorldBox.Center);
         Assert.Equal(["第14", "选择行动"], chosen);
 
