@@ -42,6 +42,8 @@ public partial class ZRVK_UI_Ma : ILateUpdate
 
         // A control in a closed panel has nowhere to be shown; the step appears when the player opens it.
         Overlay.Active = standIn.IsActiveInScene;
+        if (Overlay.Active)
+            ScrollIntoView(standIn);
         control.WorldPosition = standIn.WorldPosition - standInOffset;
         if (AreaOf(m_oLastOne) != pointedAt)
             LookAtArrow(m_oLastOne);
@@ -51,6 +53,13 @@ public partial class ZRVK_UI_Ma : ILateUpdate
     {
         var (node, target) = (control.one.Node, control.one.click_go);
         return (node as Widget ?? target as Widget)?.WorldBox ?? Rect.Around(node.WorldPosition, Vector2.Zero);
+    }
+
+    // The overlay takes every drag, so the player could not fetch a control that lies outside its list.
+    private static void ScrollIntoView(Node place)
+    {
+        foreach (var view in place.Ancestors().OfType<ScrollView>())
+            view.ScrollIntoView(place);
     }
 
     private void Show(ZRVK_OneD control, string? text)
@@ -68,8 +77,7 @@ public partial class ZRVK_UI_Ma : ILateUpdate
     private void Lift(ZRVK_OneD entry)
     {
         var control = entry.one.Node;
-        foreach (var view in control.Ancestors().OfType<ScrollView>())
-            view.ScrollIntoView(control);
+        ScrollIntoView(control);
 
         var bounds = control.Bounds() ?? Rect.Around(control.Position, Vector2.Zero);
         standIn = new Widget(bounds.Width, bounds.Height) { Position = bounds.Center };

@@ -44,6 +44,8 @@ public class TutorialOverlayTests
         game.TapAt(place.Center);
         Assert.False(tutorial.m_te.IsWriting);
         game.TapAt(list.listGo[10].WorldPosition);
+
+        // A screen that grows and shrinks again must not leave the row out of reach.
         game.PictureAtEverySize("tutorial-row");
         Assert.Empty(chosen);
         game.TapAt(place.Center);
