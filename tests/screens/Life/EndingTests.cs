@@ -34,7 +34,7 @@ public class EndingTests
         game.Screenshot("life-death");
 
         Earn("查看失败原因");
-        Assert.True(game.Sees("需要以下条件同时满足：\n\n体质 >= 5随机 >= 1\n\n随机是运气的意思"));
+        Assert.True(game.Sees("需要以下条件同时满足：\n\n体质 >= 5\n随机 >= 1\n\n随机是运气的意思"));
         Assert.False(game.Sees("游戏结束"));
         game.Screenshot("life-failure-reason");
         game.Choose("返回");
