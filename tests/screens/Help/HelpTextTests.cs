@@ -124,13 +124,7 @@ public class HelpTextTests
             .Select(name => new PropertyDataOneD { name = name, type = "世俗" });
 
         var game = Game.AtTitle(new() { Tables = new() { [TableFile.Jobs] = Jobs, [TableFile.Practice] = Actions } });
-        Tables.Package.SetD4Idx("77", new UpdateEventD
-        {
-            event_s = G_Fun.getObToJosn(new { name_data = new[] { epiphany }.ToDictionary(row => row.name) }),
-            prop_s = G_Fun.getObToJosn(new { name_data = properties.ToDictionary(row => row.name) }),
-            buff_s = G_Fun.getObToJosn(new { name_data = new[] { insight, drunk }.ToDictionary(row => row.name) }),
-            exp_s = Realms,
-        });
+        Tables.Package.SetD4Idx(Story.GameIndex, Story.Package([epiphany], properties, [insight, drunk], Realms));
         Character.SetDicNum("金钱", 20);
         Character.SetDicNum("功法", 12);
         Character.AddBuff("开窍", 1);

@@ -1,5 +1,4 @@
 using Ostravine.Screens.Tests.Life;
-using Ostravine.Screens.Tests.Setup;
 using static Ostravine.Screens.Tests.Life.Living;
 
 namespace Ostravine.Screens.Tests.Legacy;

@@ -1,4 +1,3 @@
-using Ostravine.Screens.Tests.Setup;
 using static Ostravine.Screens.Tests.Life.Listing;
 using static Ostravine.Screens.Tests.Life.Living;
 
@@ -125,7 +124,7 @@ public class ActionListTests
     }
 
     [Theory]
-    [MemberData(nameof(Preparing.Windows), MemberType = typeof(Preparing))]
+    [MemberData(nameof(Pictures.Windows), MemberType = typeof(Pictures))]
     public void TheListsAndTheirHelpFit(int width, int height)
     {
         using var game = AtCategories();

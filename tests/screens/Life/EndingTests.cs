@@ -11,7 +11,7 @@ public class EndingTests
         using var game = Live(Event("飞升", "你飞升了。", "大结局").At(0));
         game.Advance();
         Assert.True(game.Sees("游戏通关"));
-        game.Screenshot("life-victory");
+        game.PictureAtEverySize("life-victory");
 
         game.Choose("前往官网");
         Assert.Equal([Game_KV.GetGameUrl()], game.Host.OpenedLinks);
@@ -31,12 +31,12 @@ public class EndingTests
         using var game = DieJumping(adsWatched: 7, skips: skipsAds ? 2 : 0);
         Assert.True(game.Sees("可复活次数为1次"));
         Assert.True(game.Sees("已看广告次数为7次"));
-        game.Screenshot("life-death");
+        game.PictureAtEverySize("life-death");
 
         Earn("查看失败原因");
         Assert.True(game.Sees("需要以下条件同时满足：\n\n体质 >= 5\n随机 >= 1\n\n随机是运气的意思"));
         Assert.False(game.Sees("游戏结束"));
-        game.Screenshot("life-failure-reason");
+        game.PictureAtEverySize("life-failure-reason");
         game.Choose("返回");
 
         game.Advance();

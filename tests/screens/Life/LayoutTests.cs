@@ -6,9 +6,7 @@ namespace Ostravine.Screens.Tests.Life;
 public class LayoutTests
 {
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(720, 1560)]
-    [InlineData(405, 720)]
+    [MemberData(nameof(Pictures.Windows), MemberType = typeof(Pictures))]
     public void A_crowded_game_with_long_texts_stays_readable_and_within_reach(int width, int height)
     {
         const string longOption = "把身上所有的盘缠都交给那个看起来并不可靠的老道士，然后头也不回地跟他上山";
@@ -29,8 +27,7 @@ public class LayoutTests
         game.Advance();
         game.Wait(3);
 
-        game.Screenshot($"life-crowded-{width}x{height}");
-        Assert.Empty(game.CutTexts);
+        game.Picture("life-crowded");
         Assert.Equal(new Vector2(-83, -50), GIM.G<UpMenu>()!.list_one[5].Node.Position);
         Assert.All(Feed.list_one, entry => Assert.True(entry.m_oL.Height <= entry.Height));
         Assert.True(Feed.m_oMidBG.WorldBox.Top < GIM.G<UpMenu>()!.View.WorldBox.Bottom);
@@ -44,8 +41,7 @@ public class LayoutTests
             game.Tap(block.m_oShowBtn);
             game.Wait(0.3);
         }
-        game.Screenshot($"life-properties-{width}x{height}");
-        Assert.Empty(game.CutTexts);
+        game.Picture("life-properties");
         game.ScrollTo("星辉在身");
     }
 }

@@ -3,8 +3,10 @@ namespace Ostravine.Screens.Tests.Life;
 /// <summary>What a player does with the topmost selection list.</summary>
 internal static class Listing
 {
-    public static List<TF_ChangeOne> Rows => [.. SimpleSelWin.getTop()!.getList().Select(row => row.Require<TF_ChangeOne>())];
+    public static List<TF_ChangeOne> Rows => RowsOf(SimpleSelWin.getTop()!);
     public static List<string> Names => Rows.ConvertAll(row => row.getN());
+
+    public static List<TF_ChangeOne> RowsOf(SimpleSelWin list) => [.. list.getList().Select(row => row.Require<TF_ChangeOne>())];
 
     public static TF_ChangeOne Row(string name) => Rows.Single(row => row.getN() == name);
 

@@ -46,6 +46,7 @@ public class MenuTests
         game.WatchAd();
         game.Pick("调整速度");
         game.Answer("一百倍速度");
+        game.PictureAtEverySize("menu-confirmation");
         game.Tap("确定");
         Assert.Contains("确定 一百倍速度", game.Logged);
         Assert.Equal((2, before), (SelTianFu.save_d!.skip_ads_t, G_Fun.getObToJosn(SaveData.GI())));
@@ -83,6 +84,7 @@ public class MenuTests
     {
         using var game = AtMenu("isShowPingJia=true");
         game.Pick("重置游戏");
+        game.PictureAtEverySize("menu-rating");
         game.Tap("取消");
         game.Pick("重置游戏");
         game.Tap("前往");
@@ -158,7 +160,7 @@ public class MenuTests
     }
 
     [Theory]
-    [MemberData(nameof(Preparing.Windows), MemberType = typeof(Preparing))]
+    [MemberData(nameof(Pictures.Windows), MemberType = typeof(Pictures))]
     public void TheMenuAndItsWindowsFit(int width, int height)
     {
         using var game = AtMenu();

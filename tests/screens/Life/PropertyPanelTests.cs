@@ -27,6 +27,7 @@ public class PropertyPanelTests
 
         game.Tap("星辉在身");
         game.WaitFor("时长");
+        game.PictureAtEverySize("help-talent");
     }
 
     [Fact]
@@ -37,7 +38,7 @@ public class PropertyPanelTests
         Unfold(game, "职业");
         Panel.TestShowNum();
         Assert.Equal(["职业", "农夫"], Marked());
-        game.Screenshot("life-change-marks");
+        game.PictureAtEverySize("life-change-marks");
 
         Panel.Flush();
         Assert.Empty(Marked());

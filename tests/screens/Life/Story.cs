@@ -34,17 +34,22 @@ internal static class Story
     public static void Load(IEnumerable<EventOneD> events, params IEnumerable<PropertyDataOneD> moreProperties)
     {
         Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
-        var builtIn = Tables.Package.m_oData!;
-        var properties = Tables.Properties.Rows.Concat(moreProperties);
-        var package = new UpdateEventD
-        {
-            event_s = G_Fun.getObToJosn(new { name_data = events.ToDictionary(row => row.name) }),
-            prop_s = G_Fun.getObToJosn(new { name_data = properties.ToDictionary(row => row.name) }),
-            buff_s = builtIn.buff_s,
-            exp_s = builtIn.exp_s,
-        };
-        Tables.Package.SetD4Idx(GameIndex, package, isForcdSetNew: true);
+        Tables.Package.SetD4Idx(GameIndex, Package(events, Tables.Properties.Rows.Concat(moreProperties)), isForcdSetNew: true);
     }
+
+    /// <summary>A package of these rows. Talents and realms that are not given are the active game's.</summary>
+    public static UpdateEventD Package(
+        IEnumerable<EventOneD> events, IEnumerable<PropertyDataOneD> properties, IEnumerable<PD_BuffOneD>? talents = null,
+        string? realms = null) => new()
+        {
+            event_s = Table(events, row => row.name),
+            prop_s = G_Fun.getObToJosn(new { data = properties.ToDictionary(row => row.name) }),
+            buff_s = talents is null ? Tables.Package.getBuffS() : Table(talents, row => row.name),
+            exp_s = realms ?? Tables.Package.getExpS(),
+        };
+
+    private static string Table<T>(IEnumerable<T> rows, Func<T, string> name) =>
+        G_Fun.getObToJosn(new { name_data = rows.ToDictionary(name) });
 
     private static EventOneD When(this EventOneD row, string condition, int priority)
     {

@@ -17,6 +17,9 @@ public class WholeLifeTests
         Assert.All(SelTianFu.sel_list_tf, talent => Assert.Contains(talent.name, Character.getBuff().Keys));
 
         game.LiveToTheEnd();
+        game.TapAt(0, 630);
+        game.PictureAtEverySize("life-story");
+        game.Advance();
         Assert.True(game.Sees("游戏结束") || game.Sees("游戏通关"));
         game.Choose("重新开始");
         game.Choose("确定？");

@@ -7,8 +7,6 @@ internal static class Preparing
 {
     public static readonly string[] FourProperties = ["魅力", "悟性", "体质", "家境"];
 
-    public static TheoryData<int, int> Windows => new() { { 720, 1280 }, { 720, 1560 }, { 405, 720 } };
-
     public static SelTianFu Talents => SelTianFu.GI()!;
     public static SetPointMenu Points => SetPointMenu.GI()!;
     public static SelTianFuSave Counters => SelTianFu.save_d!;
@@ -22,20 +20,14 @@ internal static class Preparing
         new() { id = name, name = name, explain = $"{gives}+{amount}", add_name = gives, add_v = amount };
 
     /// <summary>Makes a game of these talents active, in which the named properties take points.</summary>
-    public static void LoadGame(IEnumerable<PD_BuffOneD> talents, IEnumerable<string>? properties = null, string index = "77")
+    public static void LoadGame(
+        IEnumerable<PD_BuffOneD> talents, IEnumerable<string>? properties = null, string index = Story.GameIndex)
     {
         Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
         var rows = (properties ?? FourProperties)
             .Select(name => new PropertyDataOneD { id = name, name = name, type = Words.Innate, is_rand = true })
             .Concat(Tables.Properties.Rows.Where(row => !row.is_rand));
-        var year = Story.Event("一年", "又是一年。").EveryYear();
-        var package = new UpdateEventD
-        {
-            event_s = G_Fun.getObToJosn(new { name_data = new[] { year }.ToDictionary(row => row.name) }),
-            prop_s = G_Fun.getObToJosn(new { data = rows.ToDictionary(row => row.name) }),
-            buff_s = G_Fun.getObToJosn(new { name_data = talents.ToDictionary(row => row.name) }),
-            exp_s = Tables.Package.getExpS(),
-        };
+        var package = Story.Package([Story.Event("一年", "又是一年。").EveryYear()], rows, talents);
         Tables.Package.SetD4Idx(index, package, isForcdSetNew: true);
     }
 
@@ -59,26 +51,5 @@ internal static class Preparing
             game.Tap(talent.name + "(");
         game.Tap("下一步");
         return game;
-    }
-
-    /// <summary>Takes a picture once the toasts have gone, and fails on any text that was cut short.</summary>
-    public static void Picture(this Game game, string name)
-    {
-        game.WaitOutToasts();
-        game.Screenshot($"{name}-{App.Screen.Width}x{App.Screen.Height}");
-        Assert.Empty(game.CutTexts);
-    }
-
-    /// <summary>Takes a picture in each of the <see cref="Windows"/>, and goes back to the size it began with.</summary>
-    public static void PictureAtEverySize(this Game game, string name)
-    {
-        var before = App.Screen;
-        foreach (var (width, height) in Windows.Select(size => ((int)size[0], (int)size[1])))
-        {
-            game.Resize(width, height);
-            game.Screenshot($"{name}-{width}x{height}");
-            Assert.Empty(game.CutTexts);
-        }
-        game.Resize(before.Width, before.Height);
     }
 }

@@ -6,7 +6,7 @@ namespace Ostravine.Screens.Tests.Setup;
 public class SetupLayoutTests
 {
     [Theory]
-    [MemberData(nameof(Windows), MemberType = typeof(Preparing))]
+    [MemberData(nameof(Pictures.Windows), MemberType = typeof(Pictures))]
     public void TheBuiltInGameFits(int width, int height)
     {
         using var game = Game.AtTitle();
@@ -24,7 +24,7 @@ public class SetupLayoutTests
     }
 
     [Theory]
-    [MemberData(nameof(Windows), MemberType = typeof(Preparing))]
+    [MemberData(nameof(Pictures.Windows), MemberType = typeof(Pictures))]
     public void LongTextsAndManyPropertiesAreReadableAndWithinReach(int width, int height)
     {
         using var game = Returning();
@@ -57,7 +57,7 @@ public class SetupLayoutTests
     {
         using var game = AtPoints([], []);
         game.Tap("随机分配");
-        game.Picture("points-empty");
+        game.PictureAtEverySize("points-empty");
         game.Tap("开始人生");
         game.WaitFor("又是一年。");
     }

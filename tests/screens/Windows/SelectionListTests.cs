@@ -1,3 +1,5 @@
+using static Ostravine.Screens.Tests.Life.Listing;
+
 namespace Ostravine.Screens.Tests;
 
 public class SelectionListTests
@@ -19,7 +21,7 @@ public class SelectionListTests
             ClickCB = name => calls.Add("choose " + name),
             ClickCB4_Go = row => calls.Add("chosen " + row.getGo()),
         });
-        Assert.Equal(["[FF0000]1.农夫[-]", "2.{樵夫"], Rows(list).Select(row => row.m_oName.Text));
+        Assert.Equal(["[FF0000]1.农夫[-]", "2.{樵夫"], RowsOf(list).Select(row => row.m_oName.Text));
 
         game.Tap("1.农夫");
         game.Tap("选择");
@@ -39,7 +41,7 @@ public class SelectionListTests
         list.RemoveCol("b");
         game.Frame();
 
-        Assert.Equal([("1.a", 0), ("2.c", -95), ("3.d", -190)], Rows(list).Take(3).Select(row => (row.m_oName.Text, row.Node.Y)));
+        Assert.Equal([("1.a", 0), ("2.c", -95), ("3.d", -190)], RowsOf(list).Take(3).Select(row => (row.m_oName.Text, row.Node.Y)));
         Assert.True(game.Sees("1.a"));
     }
 
@@ -86,6 +88,4 @@ public class SelectionListTests
         game.Frame();
         return list;
     }
-
-    private static IEnumerable<TF_ChangeOne> Rows(SimpleSelWin list) => list.getList().Select(row => row.Require<TF_ChangeOne>());
 }

@@ -1,4 +1,3 @@
-using Ostravine.Screens.Tests.Setup;
 using Ostravine.Server;
 
 namespace Ostravine.Screens.Tests;

@@ -1,5 +1,3 @@
-using Ostravine.Screens.Tests.Setup;
-
 namespace Ostravine.Screens.Tests;
 
 public class TutorialOverlayTests

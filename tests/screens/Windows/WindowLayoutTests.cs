@@ -2,8 +2,6 @@ namespace Ostravine.Screens.Tests;
 
 public class WindowLayoutTests
 {
-    private static readonly (int Width, int Height)[] Screens = [(720, 1560), (720, 1280), (405, 720)];
-
     public static TheoryData<string> WindowNames => [.. WindowGallery.Windows.Keys];
 
     // The window stays open while the screen changes size, so this covers live resizing too.
@@ -15,7 +13,7 @@ public class WindowLayoutTests
         WindowGallery.Windows[name](game);
         game.Frame();
 
-        foreach (var (width, height) in Screens)
+        foreach (var (width, height) in Pictures.Sizes)
         {
             game.Resize(width, height);
             game.Screenshot($"window-{name}-{width}x{height}");
