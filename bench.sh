@@ -3,12 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
-
-if [ "$(uname)" = Linux ]; then
-  need_what_the_game_needs
-  need_a_virtual_display
-  install_missing
-fi
+prepare need_what_the_game_needs need_a_virtual_display
 
 dotnet run --project benchmarks --configuration Release -- footprint
 dotnet run --project benchmarks --configuration Release --no-build -- --filter '*' --artifacts artifacts/benchmarks --join

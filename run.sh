@@ -3,11 +3,7 @@
 set -euo pipefail
 root="$(cd "$(dirname "$0")" && pwd)"
 source "$root/scripts/setup.sh"
-
-if [ "$(uname)" = Linux ]; then
-  need_what_the_game_needs
-  install_missing
-fi
+prepare need_what_the_game_needs
 
 dotnet build "$root/src/desktop" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
 exec dotnet "$root/artifacts/bin/Ostravine.Desktop/release/ostravine.dll" "$@"

@@ -3,12 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
-
-if [ "$(uname)" = Linux ]; then
-  need_what_the_game_needs
-  need_a_virtual_display
-  install_missing
-fi
+prepare need_what_the_game_needs need_a_virtual_display
 
 dotnet build --configuration Release --verbosity quiet
 dotnet format --verify-no-changes --no-restore

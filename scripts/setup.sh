@@ -33,6 +33,13 @@ install_missing() {
   fi
 }
 
+# Takes the names of the need_ functions to run. Other systems bring their own fonts and have no Xvfb.
+prepare() {
+  [ "$(uname)" = Linux ] || return 0
+  for need in "$@"; do "$need"; done
+  install_missing
+}
+
 if ! command -v dotnet >/dev/null; then
   echo "Ostravine needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
   exit 1
