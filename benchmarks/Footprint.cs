@@ -31,7 +31,8 @@ internal static class Footprint
             using var window = new RealWindow();
             return window.TimeToTitle.TotalSeconds;
         }).Order().ToList();
-        Console.WriteLine($"Start to title, new data folder: median {seconds[Starts / 2]:F2} s ({seconds[0]:F2} to {seconds[^1]:F2})");
+        Console.WriteLine(
+            $"Start to title, new data folder: median {seconds[Starts / 2]:F2} s ({seconds[0]:F2} to {seconds[^1]:F2})");
     }
 
     private static void ReportRealWindow()
@@ -78,7 +79,8 @@ internal static class Footprint
             if (life % 20 != 0)
                 continue;
             double resident = Environment.WorkingSet / Megabyte;
-            Console.WriteLine($"After {life} lives: {resident:F0} MB resident, {GC.GetTotalMemory(true) / Megabyte:F1} MB of live objects");
+            Console.WriteLine(
+                $"After {life} lives: {resident:F0} MB resident, {GC.GetTotalMemory(true) / Megabyte:F1} MB of live objects");
         }
         Marshal.FreeHGlobal(pixels);
     }

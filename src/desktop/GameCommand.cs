@@ -4,7 +4,9 @@ using System.Net;
 
 namespace Ostravine.Desktop;
 
-/// <summary>The command line of the game. Whatever goes wrong before the window is up gets one line and a non-zero exit.</summary>
+/// <summary>
+/// The command line of the game. Whatever goes wrong before the window is up gets one line and a non-zero exit.
+/// </summary>
 public static class GameCommand
 {
     private const int CannotStart = 1;
@@ -32,7 +34,8 @@ public static class GameCommand
         };
 
         var command = new RootCommand("Ostravine: live year by year towards immortality.") { dataDir, server, set };
-        command.SetAction(given => play(new LaunchOptions(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(set) ?? [])));
+        command.SetAction(given =>
+            play(new LaunchOptions(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(set) ?? [])));
         return Invoke(command.Parse(args));
     }
 
@@ -57,7 +60,8 @@ public static class GameCommand
     }
 
     private static string DefaultDataPath() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Ostravine");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Ostravine");
 
     private static DnsEndPoint? ParseServer(ArgumentResult argument)
     {

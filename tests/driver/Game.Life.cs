@@ -15,7 +15,8 @@ public sealed partial class Game
             if (presses == MostPressesInLife)
                 throw Failure("The life does not end.");
             Frame(1);
-            Tap(feed.IsChoiceOpen && feed.getEventListCount() == 0 ? feed.list_one[^1].list_c[Host.Random.Next(2)] : bar.m_oStartC);
+            bool mustChoose = feed.IsChoiceOpen && feed.getEventListCount() == 0;
+            Tap(mustChoose ? feed.list_one[^1].list_c[Host.Random.Next(2)] : bar.m_oStartC);
             afterEachPress?.Invoke();
         }
     }

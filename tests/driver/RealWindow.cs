@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Ostravine.Testing;
 
-/// <summary>The game's program in a real window on a display of its own, worked with xdotool and watched through its log.</summary>
+/// <summary>
+/// The game's program in a real window on a display of its own, worked with xdotool and watched through its log.
+/// </summary>
 public sealed class RealWindow : IDisposable
 {
     // On this display the game opens at 720 × 1280.

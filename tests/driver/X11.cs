@@ -43,5 +43,6 @@ internal sealed class X11(string displayName) : IDisposable
     [DllImport(Library)] private static extern int XDestroyImage(nint image);
 
     [DllImport(Library)]
-    private static extern nint XGetImage(nint display, nuint window, int x, int y, uint width, uint height, nuint planes, int format);
+    private static extern nint XGetImage(
+        nint display, nuint window, int x, int y, uint width, uint height, nuint planes, int format);
 }

@@ -30,7 +30,7 @@ public sealed class ServiceTests : IDisposable
 
         App.Start(sandbox.Host);
 
-        Assert.False(App.Preferences.Has("a"));
+        Assert.Equal(0, App.Preferences.GetInt("a"));
         Assert.Equal(content, File.ReadAllText(path + ".unreadable"));
     }
 

@@ -21,7 +21,6 @@ public sealed class GalleryTests : IDisposable
             new Button("刷新天赋") { Width = 200, Icon = Sprites.Refresh }.At(0, 250),
             new Button("删除", ButtonKind.Danger) { Width = 200 }.At(220, 250),
             new Button("作者写下的很长很长很长的选项") { Width = 200 }.At(-220, 160),
-            new Button("不可用", ButtonKind.Main) { Width = 200, Enabled = false }.At(0, 160),
             Theme.IconButton(Sprites.Minus, ButtonKind.Secondary).At(152, 160),
             Theme.IconButton(Sprites.Plus, ButtonKind.Main).At(226, 160),
             Theme.IconButton(Sprites.Close).At(296, 160),
@@ -71,10 +70,10 @@ public sealed class GalleryTests : IDisposable
     [Fact]
     public void EverySpriteDraws()
     {
-        var cells = Sprites.Names.Order().Select(name => new Widget(136, 110).Holding(
+        var cells = Sprites.Names.Order().Select((name, index) => new Node().At(index % 5 * 136 - 272, 445 - index / 5 * 110).Holding(
             new Sprite(name, 84, 56) { Color = new Color(0.7f, 0.7f, 0.7f) }.At(0, 18),
             new Label(name, 16).At(0, -30)));
-        player.Show(Page("图样", new Table(0) { Columns = 5, Children = [.. cells] }.At(-340, 500)));
+        player.Show(Page("图样", [.. cells]));
         player.Screenshot("gallery/sprites");
         Assert.Empty(player.Logged);
     }

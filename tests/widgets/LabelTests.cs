@@ -83,9 +83,6 @@ public sealed class LabelTests : IDisposable
 
         button.Text = new string('字', 50);
         Assert.True(button.Label.Width < button.Width && button.Label.Height <= button.Height);
-
-        button.Text = "一二三四五六七八九十";
-        Assert.Equal(button.Label.NaturalWidth, button.FitWidth().Label.Width);
     }
 
     [Fact]

@@ -21,15 +21,6 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void ColumnsAreAsWideAsTheirWidestCell()
-    {
-        Widget[] cells = [new(40, 20), new(40, 30), new(100, 20), new(40, 20)];
-        player.Show(new Table(10) { Columns = 2, Children = cells });
-
-        Assert.Equal([(0, 0), (110, 0), (0, -40), (110f, -40f)], cells.Select(cell => (cell.WorldBox.Left, cell.WorldBox.Top)));
-    }
-
-    [Fact]
     public void APanelPullsAChildInsideAndSaysWhetherItHadTo()
     {
         var body = new Widget(200, 100) { Pivot = Pivot.Left };

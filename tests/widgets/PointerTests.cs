@@ -36,14 +36,12 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void LettingGoElsewhereIsNoTapAndADisabledButtonOnlyBlocks()
+    public void LettingGoElsewhereIsNoTap()
     {
         player.Show(Listening("below"));
-        var button = player.Show(Listening("button"));
+        player.Show(Listening("button"));
 
         player.Drag(Vector2.Zero, new Vector2(0, 200));
-        button.Enabled = false;
-        player.TapAt(0, 0);
 
         Assert.Equal(["button down", "button up"], heard);
     }
@@ -139,8 +137,13 @@ public sealed class PointerTests : IDisposable
     private Button Listening(string name) => new(name)
     {
         Tapped = () => heard.Add(name),
-        Pressed = down => heard.Add($"{name} {(down ? "down" : "up")}"),
+        Components = [new PressListener(down => heard.Add($"{name} {(down ? "down" : "up")}"))],
     };
+
+    private sealed class PressListener(Action<bool> pressed) : Component, IPressListener
+    {
+        public void OnPress(bool down) => pressed(down);
+    }
 
     private sealed class Listener(List<string> heard) : Component, ITapListener, IPressListener
     {

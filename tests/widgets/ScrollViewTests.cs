@@ -19,7 +19,7 @@ public sealed class ScrollViewTests : IDisposable
     public void TheViewKeepsToTheBoundsOfItsContent()
     {
         Assert.Equal(200, RowAt(0).WorldBox.Top);
-        view.Progress = 1;
+        view.ScrollToEnd();
         Assert.Equal((1600, -200), (view.Scrolled, RowAt(19).WorldBox.Bottom));
 
         RowAt(19).Destroy();

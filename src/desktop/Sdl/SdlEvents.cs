@@ -27,7 +27,8 @@ internal sealed unsafe class SdlEvents(SdlWindow window)
         [SDL_Keycode.SDLK_X] = Key.X,
     };
 
-    private static readonly SDL_Keymod ShortcutKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+    private static readonly SDL_Keymod ShortcutKey =
+        OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
 
     /// <summary>Handles every event that is waiting.</summary>
     public void Pump()
@@ -59,7 +60,8 @@ internal sealed unsafe class SdlEvents(SdlWindow window)
 
     private InputEvent? Translate(SDL_Event e) => e.Type switch
     {
-        SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new PointerDown(At(e.button.x, e.button.y)),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new PointerDown(At(e.button.x, e.button.y)),
         SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new PointerUp(At(e.button.x, e.button.y)),
         SDL_EVENT_MOUSE_MOTION => new PointerMoved(At(e.motion.x, e.motion.y)),
         SDL_EVENT_MOUSE_WHEEL => new WheelTurned(At(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y),

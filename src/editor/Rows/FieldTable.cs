@@ -6,7 +6,7 @@ internal static class FieldTable
     /// <summary>Puts an empty table into a view so that its rows, which lie left of their origin, stand in the middle.</summary>
     public static Table AddTo(ScrollView view, float tableX = 0)
     {
-        var table = new Table { Spacing = new Vector2(0, 10) }.At(tableX, 510);
+        var table = new Table(spacing: 10).At(tableX, 510);
         view.AddChild(new Node("Rows").At(-(EditType.Left + EditType.Right) / 2 - tableX, 0).Holding(table));
         return table;
     }

@@ -27,6 +27,6 @@ public interface IHost
     /// <summary>Loops a clip in place of the one that is playing; null is silence.</summary>
     void PlayLoop(AudioClip? clip);
 
-    /// <summary>Switches typing on, with the input method's window beside the caret (design units); null switches it off.</summary>
+    /// <summary>Switches typing on, with the input method's window at the caret (design units); null switches it off.</summary>
     void SetTextCaret(Rect? caret);
 }

@@ -1,6 +1,8 @@
 namespace Ostravine.Engine;
 
-/// <summary>Behaviour attached to a <see cref="Engine.Node"/>. An error in any of its callbacks is logged and goes no further.</summary>
+/// <summary>
+/// Behaviour attached to a <see cref="Engine.Node"/>. An error in any of its callbacks is logged and goes no further.
+/// </summary>
 public abstract class Component
 {
     private bool awake;
@@ -27,13 +29,17 @@ public abstract class Component
     internal bool IsGone => Node is { IsDestroyed: true };
     internal bool TakesUpdates => started && IsRunning && !IsGone;
 
-    /// <summary>Calls <paramref name="action"/> once, in a later frame. Hiding the node does not stop it; destroying it does.</summary>
+    /// <summary>
+    /// Calls <paramref name="action"/> once, in a later frame. Hiding the node does not stop it; destroying it does.
+    /// </summary>
     public SceneTimer After(float seconds, Action action) => App.Loop.Timers.Add(this, seconds, null, action);
 
     /// <summary>Calls <paramref name="action"/> after a delay and then at every interval, at most once in a frame.</summary>
     public SceneTimer Every(float delay, float interval, Action action) => App.Loop.Timers.Add(this, delay, interval, action);
 
-    /// <summary>Runs an iterator up to its first wait now, and resumes it as its waits end, until the node is destroyed.</summary>
+    /// <summary>
+    /// Runs an iterator up to its first wait now, and resumes it as its waits end, until the node is destroyed.
+    /// </summary>
     public void RunTask(IEnumerable<Wait> steps) => App.Loop.Tasks.Start(this, steps);
 
     /// <summary>Runs once, at the moment the node is first active in the scene.</summary>

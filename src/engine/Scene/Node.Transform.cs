@@ -31,9 +31,11 @@ public partial class Node
 
     public Vector2 ToLocal(Vector2 world) => (AmongSiblings(world) - Position) / Scale;
 
-    public Rect ToWorld(Rect local) => Rect.Between(ToWorld(new Vector2(local.Left, local.Bottom)), ToWorld(new Vector2(local.Right, local.Top)));
+    public Rect ToWorld(Rect local) =>
+        Rect.Between(ToWorld(new Vector2(local.Left, local.Bottom)), ToWorld(new Vector2(local.Right, local.Top)));
 
-    public Rect ToLocal(Rect world) => Rect.Between(ToLocal(new Vector2(world.Left, world.Bottom)), ToLocal(new Vector2(world.Right, world.Top)));
+    public Rect ToLocal(Rect world) =>
+        Rect.Between(ToLocal(new Vector2(world.Left, world.Bottom)), ToLocal(new Vector2(world.Right, world.Top)));
 
     /// <summary>Asks for a new picture, unless this node cannot be seen anyway.</summary>
     public void Invalidate()

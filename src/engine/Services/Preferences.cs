@@ -17,14 +17,13 @@ public sealed class Preferences
             if (File.Exists(path))
                 Read();
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException || Storage.IsFileError(error))
+        catch (Exception error)
+            when (error is JsonException or InvalidOperationException or FormatException || Storage.IsFileError(error))
         {
             values.Clear();
             Storage.SetAside(path);
         }
     }
-
-    public bool Has(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) as int? ?? fallback;
 
@@ -52,7 +51,10 @@ public sealed class Preferences
     {
         using var document = JsonDocument.Parse(File.ReadAllBytes(path));
         foreach (var entry in document.RootElement.EnumerateObject())
-            values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+        {
+            var value = entry.Value;
+            values[entry.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32();
+        }
     }
 
     private void Save()
@@ -71,7 +73,8 @@ public sealed class Preferences
     private byte[] ToJson()
     {
         var buffer = new MemoryStream();
-        using var json = new Utf8JsonWriter(buffer, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using var json = new Utf8JsonWriter(buffer, options);
         json.WriteStartObject();
         foreach (var (key, value) in values)
         {

@@ -21,7 +21,6 @@ public enum ButtonKind
 public class Button : Sprite
 {
     private const float IconGap = 8;
-    private const float DisabledAlpha = 0.6f;
 
     private Sprite? icon;
     private Vector2 labelHome;
@@ -71,42 +70,12 @@ public class Button : Sprite
         }
     }
 
-    /// <summary>A disabled button is faded, and swallows taps without answering them.</summary>
-    public bool Enabled
-    {
-        get;
-        set
-        {
-            if (Change(ref field, value))
-                Alpha = value ? 1 : DisabledAlpha;
-        }
-    } = true;
-
     /// <summary>The ground is drawn this far inside the box, so that buttons whose boxes touch still stand apart.</summary>
     public Vector2 Inset { get; init; }
 
     public override bool Listens => true;
 
     private protected virtual float IconRoom => Icon == "" ? 0 : Theme.IconSize + IconGap;
-
-    /// <summary>Makes the button as wide as its text needs, within limits.</summary>
-    public Button FitWidth(float least = 120, float most = Viewport.DesignWidth - 2 * Theme.Margin)
-    {
-        Width = Math.Max(least, Math.Min(most, Label.NaturalWidth + IconRoom + 3 * Theme.Padding));
-        return this;
-    }
-
-    public override void Tap()
-    {
-        if (Enabled)
-            base.Tap();
-    }
-
-    internal override void Press(bool down)
-    {
-        if (down ? Enabled : IsPressed)
-            base.Press(down);
-    }
 
     internal override void Settle()
     {
@@ -121,7 +90,7 @@ public class Button : Sprite
         canvas.Translate(Inset.X, Inset.Y);
         size -= 2 * Inset;
         base.Paint(canvas, paint, size, alpha);
-        if (!Enabled || !(IsHovered || IsPressed))
+        if (!IsHovered && !IsPressed)
             return;
 
         float radius = Kind == ButtonKind.Row ? Theme.Radius : Theme.ControlRadius;

@@ -39,7 +39,7 @@ public class Dropdown : Button
         list.Value = Text;
         if (IsOpen)
             list.Close();
-        else if (Enabled)
+        else
             list.Open();
         base.Tap();
     }

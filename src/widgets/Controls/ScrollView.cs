@@ -26,8 +26,6 @@ public class ScrollView(float width = 0, float height = 0) : Panel(width, height
     /// <summary>Blank room before the first row and after the last.</summary>
     public float Padding { get; set => Change(ref field, value); }
 
-    public bool ShowsBar { get; set => Change(ref field, value); } = true;
-
     /// <summary>What the rows cover, in the space of their positions.</summary>
     public Rect ContentBounds
     {
@@ -54,7 +52,7 @@ public class ScrollView(float width = 0, float height = 0) : Panel(width, height
     }
 
     /// <summary>The place of the bar: 0 at the top, 1 at the end.</summary>
-    public float Progress { get => Range > 0 ? scrolled / range : 0; set => Scrolled = value * Range; }
+    public float Progress => Range > 0 ? scrolled / range : 0;
 
     /// <summary>Units per second, positive towards the end.</summary>
     internal float Speed => motion?.Speed ?? 0;
@@ -111,7 +109,7 @@ public class ScrollView(float width = 0, float height = 0) : Panel(width, height
     internal void Halt() => motion = null;
 
     internal bool IsOnBar(Vector2 worldPoint) =>
-        ShowsBar && range > 0 && (Box with { Left = Box.Right - BarGrip }).Contains(ToLocal(worldPoint));
+        range > 0 && (Box with { Left = Box.Right - BarGrip }).Contains(ToLocal(worldPoint));
 
     internal override void Settle()
     {
@@ -123,7 +121,7 @@ public class ScrollView(float width = 0, float height = 0) : Panel(width, height
 
     internal override void PaintOver(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
     {
-        if (!ShowsBar || range <= 0)
+        if (range <= 0)
             return;
         float top = (size.Y - BarLength) * scrolled / range;
         new Brush(canvas, paint, size, Color.White.WithAlpha(alpha))

@@ -24,9 +24,6 @@ public partial class Widget
 
     public Action? Tapped { get; set; }
 
-    /// <summary>True on press, false on release. A press that turns into a drag or is cut short is released too.</summary>
-    public Action<bool>? Pressed { get; set; }
-
     public bool IsHovered { get; internal set => Change(ref field, value); }
     public bool IsPressed { get; private set => Change(ref field, value); }
 
@@ -35,8 +32,7 @@ public partial class Widget
 
     /// <summary>Something answers a press here, as opposed to merely blocking it.</summary>
     public virtual bool Listens =>
-        Tapped is not null || Pressed is not null || Scrolls is not null || Get<ITapListener>() is not null
-        || Get<IPressListener>() is not null;
+        Tapped is not null || Scrolls is not null || Get<ITapListener>() is not null || Get<IPressListener>() is not null;
 
     /// <summary>Whether the tap area holds a point of the screen, whatever lies on top.</summary>
     public bool Covers(Vector2 worldPoint) => Box.Grown(TapPadding).Contains(ToLocal(worldPoint));
@@ -54,7 +50,6 @@ public partial class Widget
         IsPressed = down;
         foreach (var listener in Components.Where(component => component.Enabled || !down).OfType<IPressListener>().ToList())
             Log.Guard(() => listener.OnPress(down));
-        Log.Guard(() => Pressed?.Invoke(down));
     }
 
     internal virtual void DragTo(Vector2 worldPoint) { }

@@ -22,7 +22,6 @@ public static class Sprites
     // Shapes and icons, painted white so that they take the sprite's colour.
     public const string Solid = "solid";
     public const string Rounded = "rounded";
-    public const string Outline = "outline";
     public const string Pill = "pill";
     public const string Disc = "disc";
     public const string Ring = "ring";
@@ -32,17 +31,14 @@ public static class Sprites
     public const string Up = "up";
     public const string Down = "down";
     public const string Arrow = "arrow";
-    public const string Back = "back";
     public const string Plus = "plus";
     public const string Minus = "minus";
     public const string Check = "check";
     public const string Star = "star";
-    public const string Menu = "menu";
     public const string Refresh = "refresh";
     public const string Play = "play";
     public const string Info = "info";
     public const string Alert = "alert";
-    public const string Search = "search";
     public const string Edit = "edit";
     public const string Delete = "delete";
 

@@ -6,7 +6,7 @@ public interface ITapListener
     void OnTap();
 }
 
-/// <summary>A component that hears its widget being pressed and released; see <see cref="Widget.Pressed"/>.</summary>
+/// <summary>A component that hears its widget being pressed and released, also when a drag or anything else ends it.</summary>
 public interface IPressListener
 {
     void OnPress(bool down);
