@@ -27,21 +27,8 @@ public static class BlockingRequest
 
         using var deadline = new CancellationTokenSource(timeout);
         using var reply = WebCall.Client.Send(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
-        return ReadBody(reply.EnsureSuccessStatusCode().Content.ReadAsStream(), deadline);
-    }
-
-    private static byte[] ReadBody(Stream stream, CancellationTokenSource deadline)
-    {
-        using var body = new MemoryStream();
-        var block = new byte[BlockSize];
-        while (true)
-        {
-            deadline.CancelAfter(LongestSilence);
-            // Only the asynchronous read can be cancelled.
-            var count = stream.ReadAsync(block, 0, block.Length, deadline.Token).GetAwaiter().GetResult();
-            if (count == 0)
-                return body.ToArray();
-            body.Write(block, 0, count);
-        }
+        reply.EnsureSuccessStatusCode();
+        deadline.CancelAfter(LongestSilence);
+        return WebCall.ReadBody(reply.Content, BlockSize, _ => deadline.CancelAfter(LongestSilence), deadline.Token);
     }
 }

@@ -32,10 +32,8 @@ public sealed partial class SysFun
             yield break;
         }
 
-        var content = new ByteArrayContent(n_go.type == "POST" ? String2Byte(n_go.post_s ?? "") : []);
-        content.Headers.ContentType = new("application/json");
-        var message = new HttpRequestMessage(new HttpMethod(n_go.type), address) { Content = content };
-        var call = WebCall.Send(message, EngineRequestTimeout);
+        byte[] body = n_go.type == "POST" ? String2Byte(n_go.post_s ?? "") : [];
+        var call = WebCall.SendJson(new HttpMethod(n_go.type), address, body, EngineRequestTimeout);
         yield return Wait.Until(() => call.IsDone);
 
         if (call.NetworkError is { } error)

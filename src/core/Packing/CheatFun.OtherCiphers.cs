@@ -34,11 +34,7 @@ public static partial class CheatFun
     {
         using var rsa = RSA.Create();
         var ending = $"{App.Host.Clock.GetLocalNow():yyyyMMddHHmmss}.xml";
-        var ownerOnly = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var privateKey = new StreamWriter("RSA解密_PrivateKey_" + ending, ownerOnly))
-            privateKey.Write(rsa.ToXmlString(includePrivateParameters: true));
+        Storage.Write("RSA解密_PrivateKey_" + ending, rsa.ToXmlString(includePrivateParameters: true), ownerOnly: true);
         File.WriteAllText("RSA加密_PublicKey_" + ending, rsa.ToXmlString(includePrivateParameters: false));
     }
 

@@ -38,8 +38,7 @@ public sealed partial class Test
             yield break;
         }
 
-        var content = new ByteArrayContent(body) { Headers = { ContentType = new("application/json") } };
-        var call = download_web = WebCall.Send(new HttpRequestMessage(method, address) { Content = content }, RequestTimeout);
+        var call = download_web = WebCall.SendJson(method, address, body, RequestTimeout);
         yield return Wait.Until(() => call.IsDone);
 
         download_web = null;

@@ -9,11 +9,15 @@ public static class Storage
     public static string ShippedAssetsPath => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Writes a whole file, creating its folder when needed.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <param name="ownerOnly">For a secret: no other user may read the file, where the system has such modes.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new FileStream(temporary, options))
         {
             file.Write(content);
             file.Flush(flushToDisk: true);
@@ -21,7 +25,8 @@ public static class Storage
         File.Move(temporary, path, overwrite: true);
     }
 
-    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+    public static void Write(string path, string text, bool ownerOnly = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
     /// <summary>Moves an unreadable file out of the way, under a name that is not taken, and returns that name.</summary>
     public static string SetAside(string path)

@@ -25,12 +25,30 @@ public sealed class WebCall
     public HttpStatusCode Status { get; private set; }
     public byte[] Body { get; private set; } = [];
 
-    /// <summary>Sends <paramref name="message"/> and disposes of it afterwards.</summary>
-    public static WebCall Send(HttpRequestMessage message, TimeSpan timeout)
+    /// <summary>Sends <paramref name="body"/>, even an empty one, marked as JSON.</summary>
+    public static WebCall SendJson(HttpMethod method, Uri address, byte[] body, TimeSpan timeout)
     {
-        var request = new WebCall();
-        App.Background.Run(() => request.Exchange(message, timeout));
-        return request;
+        var content = new ByteArrayContent(body) { Headers = { ContentType = new("application/json") } };
+        var message = new HttpRequestMessage(method, address) { Content = content };
+        var call = new WebCall();
+        App.Background.Run(() => call.Exchange(message, timeout));
+        return call;
+    }
+
+    /// <summary>Reads a reply on the calling thread. After each block, <paramref name="arrived"/> gets the size so far.</summary>
+    public static byte[] ReadBody(HttpContent content, int blockSize, Action<long> arrived, CancellationToken deadline)
+    {
+        using var stream = content.ReadAsStream(deadline);
+        using var body = new MemoryStream();
+        var block = new byte[blockSize];
+
+        // Only the asynchronous read can be cancelled.
+        while (stream.ReadAsync(block, 0, block.Length, deadline).GetAwaiter().GetResult() is > 0 and var count)
+        {
+            body.Write(block, 0, count);
+            arrived(body.Length);
+        }
+        return body.ToArray();
     }
 
     private void Exchange(HttpRequestMessage message, TimeSpan timeout)
@@ -39,7 +57,9 @@ public sealed class WebCall
         {
             using var deadline = new CancellationTokenSource(timeout);
             using var reply = Client.Send(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
-            (Status, Body) = (reply.StatusCode, Read(reply.Content, deadline.Token));
+            long? expected = reply.Content.Headers.ContentLength;
+            Body = ReadBody(reply.Content, BlockSize, received => NoteProgress(received, expected), deadline.Token);
+            Status = reply.StatusCode;
             progress = 1;
         }
         catch (Exception error)
@@ -53,20 +73,10 @@ public sealed class WebCall
         }
     }
 
-    private byte[] Read(HttpContent content, CancellationToken deadline)
+    private void NoteProgress(long received, long? expected)
     {
-        using var stream = content.ReadAsStream(deadline);
-        using var body = new MemoryStream();
-        var block = new byte[BlockSize];
-
-        // Only the asynchronous read can be cancelled.
-        while (stream.ReadAsync(block, 0, block.Length, deadline).GetAwaiter().GetResult() is > 0 and var count)
-        {
-            body.Write(block, 0, count);
-            if (content.Headers.ContentLength is { } length)
-                progress = (float)body.Length / length;
-        }
-        return body.ToArray();
+        if (expected is { } length)
+            progress = (float)received / length;
     }
 
     /// <summary>The system's proxy, except for this machine: a proxy could not reach the embedded server.</summary>

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Ostravine.Engine;
 
 namespace Ostravine.Server;
 
@@ -20,7 +21,7 @@ internal sealed class Vault(string keyPath)
     public void EnsureKey()
     {
         if (!File.Exists(keyPath))
-            CreateKey(keyPath);
+            Storage.Write(keyPath, RandomNumberGenerator.GetBytes(KeySize), ownerOnly: true);
     }
 
     /// <summary>An id that nobody can guess and no other server will repeat.</summary>
@@ -48,21 +49,5 @@ internal sealed class Vault(string keyPath)
         using var aes = new AesGcm(Key, TagSize);
         aes.Decrypt(box.AsSpan(0, NonceSize), box.AsSpan(NonceSize + TagSize), box.AsSpan(NonceSize, TagSize), plain);
         return Encoding.UTF8.GetString(plain);
-    }
-
-    // Written aside and then renamed, so that a kill never leaves half a key.
-    private static void CreateKey(string path)
-    {
-        var draft = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        using (var file = new FileStream(draft, options))
-        {
-            file.Write(RandomNumberGenerator.GetBytes(KeySize));
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(draft, path);
     }
 }
