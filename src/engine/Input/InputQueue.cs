@@ -33,6 +33,10 @@ public sealed class InputQueue
             // What a tap opens or closes must have settled before the next tap is aimed at the scene.
             if (input is PointerUp)
                 return;
+
+            // A frame only tells whether a key went down, so a second press of it waits for the next.
+            if (queue.TryPeek(out var next) && next is KeyPressed again && keysDown.Contains(again.Key))
+                return;
         }
     }
 }
