@@ -19,6 +19,7 @@ internal static class DesktopGame
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
         // The server and the font get ready while the window opens.
+        WarmUp.Content();
         var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
         var font = Task.Run(Fonts.Require);
         using var window = new SdlWindow();
@@ -33,8 +34,12 @@ internal static class DesktopGame
         RunFrames(window, audio);
     }
 
-    private static GameServer StartServer(string dataPath) =>
-        GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server")) { Log = Log.Error });
+    private static GameServer StartServer(string dataPath)
+    {
+        var server = GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server")) { Log = Log.Error });
+        WarmUp.Http(server.Port);
+        return server;
+    }
 
     private static string PrepareDataFolder(string path)
     {

@@ -1,0 +1,21 @@
+using Ostravine.Simulation;
+
+namespace Ostravine.Desktop;
+
+/// <summary>
+/// The first use of JSON, cryptography and HTTP is slow, since code is loaded and compiled for it. These throw-away calls
+/// pay for that on other cores while the window opens. They change no state, and the game does not wait for them.
+/// </summary>
+internal static class WarmUp
+{
+    public static void Content()
+    {
+        var sample = new Dictionary<string, EventOneD> { ["1"] = new() { name = "暖", action = ["1"], weight = 1 } };
+        Task.Run(() => SysFun.CopyGoFromJosn<Dictionary<string, EventOneD>>(sample));
+        Task.Run(() => UpdateEventG.getMD5(new UpdateEventD { event_s = "暖" }));
+    }
+
+    /// <summary>Asks the embedded server for nothing, which it refuses.</summary>
+    public static void Http(int port) =>
+        Task.Run(() => BlockingRequest.Send($"http://127.0.0.1:{port}/", null, TimeSpan.FromSeconds(5)));
+}
