@@ -155,16 +155,7 @@ public sealed partial class EditGameList : EditTF_Pro_JJ_List
         ? $"{idx}.{entry.e_info?.game_n} | {RatingText(entry.g_info?.star_info)} | 下载:{Downloads(entry.g_info) ?? 0}次"
         : "";
 
-    public void Close()
-    {
-        if (RemoveCB is not null)
-        {
-            Remove();
-            return;
-        }
-        Node.Destroy();
-        MenuManage.GI()?.ShowWin(MenuWinE.开始);
-    }
+    public void Close() => MenuManage.Leave(this, fallback: MenuWinE.开始);
 
     protected override void Start()
     {

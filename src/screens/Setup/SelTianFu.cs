@@ -183,16 +183,7 @@ public partial class SelTianFu : TopWinBase
         });
     }
 
-    public void Close()
-    {
-        if (RemoveCB is not null)
-        {
-            Remove();
-            return;
-        }
-        Node.Destroy();
-        MenuManage.GI()?.ShowWin(MenuWinE.开始);
-    }
+    public void Close() => MenuManage.Leave(this, fallback: MenuWinE.开始);
 
     /// <summary>Tells the player that ads earn revives.</summary>
     public void ShowReviveWin()

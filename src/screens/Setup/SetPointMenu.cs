@@ -135,16 +135,7 @@ public partial class SetPointMenu : TopWinBase
             bar.SetBackCB(() => ReturnFrom(bar.Node));
     }
 
-    public void close()
-    {
-        if (RemoveCB is not null)
-        {
-            Remove();
-            return;
-        }
-        Node.Destroy();
-        MenuManage.GI()?.ShowWin(MenuWinE.天赋);
-    }
+    public void close() => MenuManage.Leave(this, fallback: MenuWinE.天赋);
 
     protected override void Start()
     {

@@ -39,6 +39,18 @@ public sealed class MenuManage : Component
 
     public static MenuManage? GI() => m_sMenuManage;
 
+    /// <summary>Closes a screen and returns to its opener, or to <paramref name="fallback"/> when no opener waits.</summary>
+    public static void Leave(TopWinBase screen, MenuWinE fallback)
+    {
+        if (screen.RemoveCB is not null)
+        {
+            screen.Remove();
+            return;
+        }
+        screen.Node.Destroy();
+        GI()?.ShowWin(fallback);
+    }
+
     /// <summary>Opens a screen. The title screen first destroys all others.</summary>
     /// <param name="remove_cb">Runs when the screen removes itself.</param>
     public void ShowWin(MenuWinE e, Action<Node>? remove_cb = null)
