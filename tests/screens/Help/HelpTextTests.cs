@@ -56,6 +56,14 @@ public class HelpTextTests
     }
 
     [Fact]
+    public void AnIntroductionThatTheTableLacksShowsWhatItsLinkCarried()
+    {
+        using var game = WithCharacter();
+        var help = ExplainMa.GetShowE("樵夫", ExplianE.说明, Character, new() { explain_s = "上山砍柴。" });
+        Assert.Equal("上山砍柴。\n\n", help.detail);
+    }
+
+    [Fact]
     public void AnOptionIsPreviewedWithoutBeingRun()
     {
         using var game = WithCharacter();

@@ -127,6 +127,20 @@ public class MenuTests
         Assert.Equal(saves ? 1234 : null, SaveData.Load()?.m_oPlayer.getDicNum("金钱"));
     }
 
+    [Fact]
+    public void TheSaveTransferAsksInSentencesThatNameThePlayer()
+    {
+        using var game = AtMenu();
+        game.Pick("反馈错误");
+        foreach (var (button, question) in new[] { ("上传存档", "你的玩家编号已复制："), ("下载存档", "要取回这个编号") })
+        {
+            game.Answer(button);
+            Assert.Contains(game.Texts, text => text.StartsWith(question, StringComparison.Ordinal) && text.Contains(App.DeviceId));
+            game.PictureAtEverySize(button == "上传存档" ? "menu-upload" : "menu-download");
+            game.Tap("取消");
+        }
+    }
+
     [Theory]
     [InlineData("上传存档", "", "存档没能上传，请稍后再试。")]
     [InlineData("上传存档", "Success", "存档没能上传，请稍后再试。")]
