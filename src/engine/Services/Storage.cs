@@ -31,11 +31,21 @@ public static class Storage
     /// <summary>Moves an unreadable file out of the way, under a name that is not taken, and returns that name.</summary>
     public static string SetAside(string path)
     {
-        string aside = path + ".unreadable";
-        for (int copy = 2; Path.Exists(aside); copy++)
-            aside = $"{path}.unreadable{copy}";
-        File.Move(path, aside);
+        string aside = MoveAside(path, "unreadable");
         Log.Warning($"{path} could not be read and was kept as {aside}");
+        return aside;
+    }
+
+    /// <summary>
+    /// Moves a file out of the way under its name and <paramref name="suffix"/>, numbered when that is taken, and returns the
+    /// new name.
+    /// </summary>
+    public static string MoveAside(string path, string suffix)
+    {
+        string aside = $"{path}.{suffix}";
+        for (int copy = 2; Path.Exists(aside); copy++)
+            aside = $"{path}.{suffix}{copy}";
+        File.Move(path, aside);
         return aside;
     }
 
