@@ -229,4 +229,22 @@ public class FeedTests
         Assert.Equal(17, Age);
         Assert.True(Feed.m_oSV.Progress < 1);
     }
+
+    [Theory]
+    [InlineData("leaves the window")]
+    [InlineData("is taken away")]
+    public void A_hold_ends_when_its_pointer_goes_without_a_release(string how)
+    {
+        using var game = Live(Calm);
+        game.Frame(1);
+        var advance = game.Aim(Bar.m_oStartC.Node);
+        game.Send(new PointerDown(advance));
+        game.Wait(0.7);
+        Assert.Equal(3, Age);
+
+        game.Send(how == "leaves the window" ? new PointerLeft() : new PointerCancelled());
+        game.Wait(2);
+        game.Send(new PointerUp(advance));
+        Assert.Equal(3, Age);
+    }
 }
