@@ -25,7 +25,7 @@ public static class BlockingRequest
         foreach (var (name, value) in Headers)
             request.Headers.TryAddWithoutValidation(name, value);
 
-        using var deadline = new CancellationTokenSource(timeout);
+        using var deadline = new CancellationTokenSource(timeout, App.Host.Clock);
         using var reply = WebCall.Client.Send(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
         reply.EnsureSuccessStatusCode();
         deadline.CancelAfter(LongestSilence);

@@ -31,7 +31,8 @@ public sealed class WebCall
         var content = new ByteArrayContent(body) { Headers = { ContentType = new("application/json") } };
         var message = new HttpRequestMessage(method, address) { Content = content };
         var call = new WebCall();
-        App.Background.Run(() => call.Exchange(message, timeout));
+        var clock = App.Host.Clock;
+        App.Background.Run(() => call.Exchange(message, timeout, clock));
         return call;
     }
 
@@ -51,11 +52,11 @@ public sealed class WebCall
         return body.ToArray();
     }
 
-    private void Exchange(HttpRequestMessage message, TimeSpan timeout)
+    private void Exchange(HttpRequestMessage message, TimeSpan timeout, TimeProvider clock)
     {
         try
         {
-            using var deadline = new CancellationTokenSource(timeout);
+            using var deadline = new CancellationTokenSource(timeout, clock);
             using var reply = Client.Send(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             long? expected = reply.Content.Headers.ContentLength;
             Body = ReadBody(reply.Content, BlockSize, received => NoteProgress(received, expected), deadline.Token);
