@@ -36,21 +36,32 @@ public sealed class WebCall
         return call;
     }
 
-    /// <summary>Reads a reply on the calling thread. After each block, <paramref name="arrived"/> gets the size so far.</summary>
+    /// <summary>
+    /// Reads a reply on the calling thread. After each block, <paramref name="arrived"/> gets the size so far. A reply
+    /// larger than <see cref="WebLimits.LargestReply"/> is refused as soon as it says so or grows so.
+    /// </summary>
     public static byte[] ReadBody(HttpContent content, int blockSize, Action<long> arrived, CancellationToken deadline)
     {
+        long? declared = content.Headers.ContentLength;
+        if (declared > WebLimits.LargestReply)
+            throw TooLarge();
         using var stream = content.ReadAsStream(deadline);
-        using var body = new MemoryStream();
+        using var body = new MemoryStream((int)(declared ?? 0));
         var block = new byte[blockSize];
 
         // Only the asynchronous read can be cancelled.
         while (stream.ReadAsync(block, 0, block.Length, deadline).GetAwaiter().GetResult() is > 0 and var count)
         {
+            if (body.Length + count > WebLimits.LargestReply)
+                throw TooLarge();
             body.Write(block, 0, count);
             arrived(body.Length);
         }
         return body.ToArray();
     }
+
+    private static InvalidDataException TooLarge() =>
+        new($"The reply is larger than {WebLimits.LargestReply >> 20} MiB, and is refused.");
 
     private void Exchange(HttpRequestMessage message, TimeSpan timeout, TimeProvider clock)
     {
