@@ -73,7 +73,8 @@ public static class BlockingRequest
             phase.CancelAfter(timeout);
         }
 
-        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellationToken)
+        protected override async Task SerializeToStreamAsync(
+            Stream stream, TransportContext? context, CancellationToken cancellationToken)
         {
             for (int start = 0; start < body.Length; start += SendBlock)
             {

@@ -34,7 +34,7 @@ internal sealed class SteppedClock : TimeProvider
         return timer;
     }
 
-    /// <summary>Moves the clock to the earliest timer due by <paramref name="target"/>, and sets that timer's next fall.</summary>
+    /// <summary>Moves the clock to the earliest timer due by <paramref name="target"/>, and sets when it falls next.</summary>
     private SteppedTimer? TakeTimerDueBy(DateTimeOffset target)
     {
         lock (gate)
