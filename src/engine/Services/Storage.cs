@@ -31,6 +31,9 @@ public static class Storage
         File.Move(temporary, path, overwrite: true);
     }
 
+    public static void Write(string path, string text, bool ownerOnly = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+
     /// <summary>Creates a folder that only its owner may enter, where the system has modes; an existing one stays.</summary>
     public static DirectoryInfo CreateOwnerOnlyFolder(string path) =>
         OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerFolder);
@@ -50,9 +53,6 @@ public static class Storage
             Log.Warning($"Other users may still read {path}: {error.Message}");
         }
     }
-
-    public static void Write(string path, string text, bool ownerOnly = false) =>
-        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
     /// <summary>Moves an unreadable file out of the way, under a name that is not taken, and returns that name.</summary>
     public static string SetAside(string path)
