@@ -81,7 +81,7 @@ public sealed partial class EditGameList
     /// <summary>Downloads a game, in the version that passed review or the one being edited, and opens its page.</summary>
     public void DownLoadOneGameAll4Value(string? idx, string? uid, bool isReview)
     {
-        Log.Info($"{(uid == SysFun.getNimboUID() ? Passwords.Hidden : uid)} {idx}");
+        Log.Info($"{(uid == SysFun.getNimboUID() ? Passwords.Masked(uid) : uid)} {idx}");
         var wish = new DownLoadOneGameAllC { game_idx = idx, to_uid = uid, is_review = isReview };
         ServerCall.SendRaw(DownloadFunction, DownLoadOneGameAllCB, body: wish);
     }
