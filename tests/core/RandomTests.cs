@@ -30,7 +30,8 @@ public sealed class RandomTests : IDisposable
     {
         var lowest = RandD.R(1, -999_999);
         Assert.Same(lowest, G_Fun.getListRand4Weight([lowest]));
-        Assert.All(Repeat(() => G_Fun.getListRand4Weight([RandD.R(100, int.MinValue), lowest])), pick => Assert.Same(lowest, pick));
+        var picks = Repeat(() => G_Fun.getListRand4Weight([RandD.R(100, int.MinValue), lowest]));
+        Assert.All(picks, pick => Assert.Same(lowest, pick));
         Assert.Null(G_Fun.getListRand4Weight([RandD.R(1, -1_000_000), RandD.R(1, int.MinValue)]));
     }
 

@@ -6,6 +6,8 @@ namespace Ostravine.Core;
 public sealed partial class SysFun
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags StaticFields =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
     public static object? GetObjFromField(string n, object from) => FieldOf(from, n).GetValue(from);
 
@@ -73,8 +75,7 @@ public sealed partial class SysFun
 
     // A static field belongs to a type, so it is taken from the field of that name on the source's type.
     private static FieldInfo? StaticOf(object from, FieldInfo field) =>
-        from.GetType().GetField(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy)
-            is { FieldType: var type } source && type == field.FieldType ? source : null;
+        from.GetType().GetField(field.Name, StaticFields) is { } source && source.FieldType == field.FieldType ? source : null;
 
     private static FieldInfo FieldOf(object owner, string name) =>
         owner.GetType().GetField(name, InstanceFields) ?? throw new MissingFieldException(owner.GetType().Name, name);

@@ -44,7 +44,7 @@ public sealed partial class EditSD : TopWinBase
 
     public string getE_MD5() => EditSV_BaseWin.HashOf(m_oSD_GetSet);
 
-    /// <summary>The first entry that names nothing or starts before birth, after telling the author of it; null when all are sound.</summary>
+    /// <summary>The first entry that names nothing or starts before birth, after telling the author; null for none.</summary>
     public string? CheckSD_D()
     {
         var known = EditData.getHavePD_TagList();

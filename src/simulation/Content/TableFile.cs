@@ -24,7 +24,8 @@ public static class TableFile
     public static string? Folder { get; set; }
 
     /// <summary>Where a table is read from.</summary>
-    public static string PathOf(string table) => Path.Combine(Folder ?? Path.Combine(Manage.m_sSa.m_sAssetsPath, "General"), table);
+    public static string PathOf(string table) =>
+        Path.Combine(Folder ?? Path.Combine(Manage.m_sSa.m_sAssetsPath, "General"), table);
 
     internal static string ReadText(string table)
     {
