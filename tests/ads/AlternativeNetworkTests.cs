@@ -35,6 +35,30 @@ public class AlternativeNetworkTests
     }
 
     [Fact]
+    public void AVideoThatFailsToPlayEndsTheRequestAndALateShowingCallsOffNothing()
+    {
+        using var stage = new AdStage(AdsE.ByteDanceAds);
+        var adapter = ByteDanceAds.GI();
+        stage.Request();
+        adapter.LoadRewardAd();
+        stage.Frame();
+        var watcher = adapter.rewardAd!.Watcher!;
+
+        stage.FromSdk(watcher.Shown);
+        stage.FromSdk(watcher.PlaybackFailed);
+        stage.FromSdk(watcher.Closed);
+        stage.Frame();
+        Assert.Equal([false], stage.Results);
+        Assert.True(Ui.InputEnabled);
+
+        // The same video reports its showing again while the next request waits for an ad.
+        stage.Request();
+        stage.FromSdk(watcher.Shown);
+
+        stage.AssertEndedWith(false, false);
+    }
+
+    [Fact]
     public void TheGateNeverAsksThisNetwork()
     {
         using var stage = new AdStage(AdsE.ByteDanceAds, AdsE.Nimbo);
