@@ -3,7 +3,9 @@ using static Ostravine.Ads.Platform.MediationEvent;
 
 namespace Ostravine.Ads.Tests;
 
-/// <summary>Networks that repeat, delay or contradict their reports still end each request once, and for the one that asked.</summary>
+/// <summary>
+/// Networks that repeat, delay or contradict their reports still end each request once, and for the request that asked.
+/// </summary>
 public class EndReportTests
 {
     public static TheoryData<AdsE, AdsPlacementE> Shows => GateTests.Shows;
