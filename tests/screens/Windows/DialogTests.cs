@@ -35,9 +35,10 @@ public class DialogTests
             "要走吗", () => calls.Add("ok"), () => calls.Add("cancel"), "正式版", "测试版", isBGClickClose: backgroundCloses);
         game.Frame();
 
-        Assert.Equal(backgroundCloses, game.All<Button>().Contains(dialog.CloseButton));
+        var close = game.All<Button>().Where(button => button.Name == Sprites.Close && button.IsWithin(dialog.Node)).ToList();
+        Assert.Equal(backgroundCloses, close.Count == 1);
         if (backgroundCloses)
-            game.Tap(dialog.CloseButton);
+            game.Tap(close[0]);
 
         Assert.Equal(backgroundCloses ? ["closed"] : [], calls);
         Assert.Equal(!backgroundCloses, game.Sees("要走吗"));
