@@ -34,15 +34,17 @@ public class AlternativeNetworkTests
         Assert.Equal("请先加载广告", stage.Logged[^1]);
     }
 
-    [Fact]
-    public void AVideoThatFailsToPlayEndsTheRequestAndALateShowingCallsOffNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVideoThatFailsToPlayEndsTheRequestAndALateShowingCallsOffNothing(bool fullScreen)
     {
         using var stage = new AdStage(AdsE.ByteDanceAds);
         var adapter = ByteDanceAds.GI();
         stage.Request();
-        adapter.LoadRewardAd();
+        (fullScreen ? adapter.LoadExpressFullScreenVideoAd : (Action)adapter.LoadRewardAd)();
         stage.Frame();
-        var watcher = adapter.rewardAd!.Watcher!;
+        var watcher = (fullScreen ? adapter.fullScreenVideoAd : adapter.rewardAd)!.Watcher!;
 
         stage.FromSdk(watcher.Shown);
         stage.FromSdk(watcher.PlaybackFailed);
