@@ -91,6 +91,19 @@ public sealed class SettingsTests : IDisposable
         Assert.Throws<InvalidDataException>(MultiLang.GI().init);
     }
 
+    [Fact]
+    public void TheTextTableIsSoughtWithThePlatformsSeparator()
+    {
+        WriteTextTable("");
+        sandbox.Host.AssetsPath += Path.DirectorySeparatorChar;
+        var empty = Assert.Throws<InvalidDataException>(MultiLang.GI().init);
+        Assert.StartsWith(Path.Combine(sandbox.Host.DataPath, "General", "config_multi_language.json") + " ", empty.Message);
+
+        WriteTextTable("""{"data":{"1":{"id":"1","tag":"确定"}}}""");
+        MultiLang.GI().init();
+        Assert.NotNull(MultiLang.GI().getD("确定"));
+    }
+
     private void WriteTextTable(string json)
     {
         sandbox.Host.AssetsPath = sandbox.Host.DataPath;

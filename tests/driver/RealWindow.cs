@@ -12,7 +12,8 @@ public sealed class RealWindow : IDisposable
     private const int DisplayWidth = 1400;
     private const int DisplayHeight = 1328;
 
-    private static readonly Vector2 OnMainButton = new(-130, -215);
+    /// <summary>A point of the title's main button, away from its label.</summary>
+    public static readonly Vector2 OnMainButton = new(-130, -215);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TimeToAnswerClick = TimeSpan.FromSeconds(2);
 
@@ -60,10 +61,28 @@ public sealed class RealWindow : IDisposable
     public static Process StartGame(string display, params string[] options) =>
         Start("dotnet", display, [Path.Combine(AppContext.BaseDirectory, "ostravine.dll"), .. options]);
 
-    public void Click(Vector2 designPoint)
+    public void Click(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "click", "1"]);
+
+    public void Hover(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint)]);
+
+    /// <summary>Presses the mouse button there and keeps it down.</summary>
+    public void PressDown(Vector2 designPoint) =>
+        Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "mousedown", "1"]);
+
+    public void LetGo() => Xdotool("mouseup", "1");
+
+    /// <summary>Gives the keyboard to nobody, as switching to another program does.</summary>
+    public void TakeFocusAway() => screen.FocusNothing();
+
+    /// <summary>Waits for the window to be drawn in a colour that is wanted at a point, and gives that colour.</summary>
+    /// <remarks>The window must still be centred on the display, as it opens.</remarks>
+    public Color WaitForColor(Vector2 designPoint, Func<Color, bool> wanted)
     {
-        var pixel = Screen.ToPixel(designPoint);
-        Xdotool("mousemove", "--window", window, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
+        var spot = Viewport.Fit(DisplayWidth, DisplayHeight).ToPixel(designPoint);
+        var color = default(Color);
+        if (!SpinWait.SpinUntil(() => wanted(color = screen.ColorAt((int)spot.X, (int)spot.Y)), Patience))
+            throw Silence($"another colour than {color} at {designPoint}");
+        return color;
     }
 
     /// <summary>Clicks again while nothing happens, as a player does when a window has only just opened.</summary>
@@ -128,6 +147,12 @@ public sealed class RealWindow : IDisposable
         if (!SpinWait.SpinUntil(() => screen.ColorAt((int)spot.X, (int)spot.Y) == Theme.Main || game.HasExited, Patience)
             || game.HasExited)
             throw Silence("the title screen");
+    }
+
+    private string[] PixelOf(Vector2 designPoint)
+    {
+        var pixel = Screen.ToPixel(designPoint);
+        return [$"{(int)pixel.X}", $"{(int)pixel.Y}"];
     }
 
     private string Xdotool(params string[] arguments)

@@ -6,7 +6,7 @@ namespace Ostravine.Core;
 /// <summary>The translation service. Texts are keyed by their Chinese form, which is also what the game shows.</summary>
 public class MultiLang
 {
-    private const string TablePath = "/General/config_multi_language.json";
+    private const string TableName = "config_multi_language.json";
 
     public static MultiLang? m_sMultiLanguage;
 
@@ -59,7 +59,7 @@ public class MultiLang
     /// <summary>Loads the table. An unreadable file or a repeated tag is an error.</summary>
     public void init()
     {
-        var path = new ManageSave().m_sAssetsPath + TablePath;
+        var path = Path.Combine(new ManageSave().m_sAssetsPath, "General", TableName);
         var table = G_Fun.getObFromJosn<MultiLangD>(G_Fun.readFile(path)) ?? throw new InvalidDataException($"{path} is empty.");
         foreach (var row in table.data.Values)
         {

@@ -72,8 +72,8 @@ public static class MultiLangContent
             foreach (var job in Jobs)
             {
                 var (name, upgrade) = (Row(language, job.name), Row(language, Upgrade));
-                string? china = string.IsNullOrEmpty(upgrade.china) ? null : name.china + upgrade.china;
-                string? english = string.IsNullOrEmpty(upgrade.english) ? null : $"{name.english} {upgrade.english}";
+                string? china = name.china + upgrade.china;
+                string? english = string.IsNullOrEmpty(upgrade.english) ? name.english : $"{name.english} {upgrade.english}";
                 AddRow(language, job.name + Upgrade, china, english);
             }
         }

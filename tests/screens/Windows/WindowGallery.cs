@@ -18,6 +18,8 @@ internal static class WindowGallery
         ["popup-crowded"] = _ => ShowCrowded(),
         ["popup-endless"] = _ => PopUp(null, Prose(900), [At("一键加群", -150), At("算了", -230)], new() { fixBtnW = true }),
         ["popup-columns"] = _ => ShowColumns(),
+        ["popup-wrapped"] = _ => PopUp("山中遇雨", Prose(50), Buttons("避雨", "赶路", "打坐", "采药", "问路", Prose(11))),
+        ["popup-wide"] = _ => PopUp("版本列表", Prose(40), Buttons(WideLabel, "版本:11 26-03-03 09:30"), new() { fixBtnW = true }),
         ["list-plain"] = _ => Layer.ShowSimpleWin(List("行动种类", ["关注", "低阶职业", Prose(14), "无行动"]), null),
         ["list-columns"] = _ => ShowColumnList(),
         ["tooltip"] = game => Layer.ShowExplain(game.LabelOf("适龄提示"), "悟性", $"[028BD0]简介[-]\n{Prose(60)}", "属性", null, ""),
@@ -31,6 +33,9 @@ internal static class WindowGallery
         },
         ["story"] = game => ShowStory(game),
     };
+
+    /// <summary>A button text that an equal-width button must take in whole.</summary>
+    public const string WideLabel = "版本:12 26-03-04 12:00 渡口的芦花开了又谢";
 
     private static UIManage Layer => UIManage.GI()!;
 
