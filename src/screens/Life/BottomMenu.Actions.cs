@@ -189,7 +189,7 @@ public partial class BottomMenu
     /// <summary>What a refusal for want of something names; an item that says so itself is not said twice.</summary>
     private static string? ShortageOf(string? kind)
     {
-        if (kind?.StartsWith(Shortage) != true || kind.Length == Shortage.Length)
+        if (kind?.StartsWith(Shortage, StringComparison.Ordinal) != true || kind.Length == Shortage.Length)
             return null;
         string item = kind[Shortage.Length..];
         return item.EndsWith(Lacking, StringComparison.Ordinal) ? item[..^Lacking.Length] : item;
