@@ -4,7 +4,7 @@ namespace Ostravine.Screens.Tests;
 
 public class SelectionListTests
 {
-    private const string Tip = "提示点击第一行";
+    private const string Tip = "点名字看说明，点「选择」才算选定。";
 
     [Fact]
     public void ANameIsALinkOnlyBesideASecondColumnWhichTakesTapsForNothing()

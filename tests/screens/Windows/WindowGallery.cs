@@ -26,6 +26,11 @@ internal static class WindowGallery
         ["tooltip-endless"] = game => Layer.ShowExplain(game.LabelOf("开始游戏"), Prose(12), Prose(700), "自定义", null, "+12", "心如止水"),
         ["rating"] = game => ShowRating(game),
         ["toasts"] = game => ShowToasts(game),
+        ["list-tip"] = game =>
+        {
+            Layer.ShowCenterText(MultiLang.S("提示点击第一行"));
+            game.Wait(0.3);
+        },
         ["story"] = game => ShowStory(game),
     };
 
@@ -114,7 +119,7 @@ internal static class WindowGallery
 
     private static void ShowToasts(Game game)
     {
-        Array.ForEach(["保存成功", Prose(40), "右下角可以关闭音乐"], text => Layer.ShowCenterText(text));
+        Array.ForEach(["保存成功", Prose(40), MultiLang.S("开启事件自动模式")], text => Layer.ShowCenterText(text));
         game.Wait(1.3);
     }
 
