@@ -49,7 +49,9 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
             {
                 crashes.Add($"Package {number}: {crash}");
             }
-            world.ClearLog();
+            // An error that a catch-all logged and went past is a crash that nobody saw.
+            if (LogFaults.First(world.TakeLog(), LogFaults.ContentFlaws) is { } fault)
+                crashes.Add($"Package {number} logged: {fault}");
         }
 
         output.WriteLine($"{string.Join(' ', tried.CountBy(one => one.Outcome))}; slowest {tried.MaxBy(one => one.Time)}");
