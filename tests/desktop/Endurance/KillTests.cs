@@ -35,6 +35,76 @@ public sealed class KillTests(ITestOutputHelper output)
         Assert.True(killsInsideAWrite > 0, "No kill fell inside a write.");
     }
 
+    /// <summary>The program itself, in its window, as a player would lose it: with the power, or by a task manager.</summary>
+    [LinuxFact]
+    public void The_game_killed_while_it_writes_starts_again_with_its_files_whole()
+    {
+        int kills = Math.Max(1, Scale.Kills / 10), killsInsideAWrite = 0;
+        for (int kill = 0; kill < kills; kill++)
+        {
+            using var device = new TemporaryFolder();
+            string? writing = KillTheGameWhileItWrites(device.Path);
+            output.WriteLine(writing is null ? "A kill fell outside every write." : $"A kill fell inside the write of {writing}.");
+            if (writing is not null)
+                killsInsideAWrite++;
+
+            using var again = new RealWindow(device.Path);
+            again.Close();
+            Assert.Equal(0, again.WaitForExit());
+            Assert.DoesNotContain(again.Log, line => line.Contains("[Error]") || line.Contains("could not be read"));
+        }
+        output.WriteLine($"{kills} kills of the game, {killsInsideAWrite} of them inside a write");
+        Assert.True(killsInsideAWrite > 0, "No kill fell inside a write.");
+    }
+
+    /// <summary>Gives the file that the game was writing when it was killed; null when it was writing none.</summary>
+    private string? KillTheGameWhileItWrites(string folder)
+    {
+        using var twin = Game.AtTitle();
+        using var window = new RealWindow(folder);
+        var leftOver = Unfinished(folder);
+        string? writing = null;
+        bool IsWriting()
+        {
+            writing = Freezer.OpenFiles(window.Process, folder).FirstOrDefault(IsGameFile)
+                ?? Unfinished(folder).Except(leftOver).Select(file => file.Path).FirstOrDefault();
+            return writing is not null;
+        }
+        var killing = Task.Run(() => Freezer.KillWhen(window.Process, IsWriting, random, tries: 1_000_000));
+        PlayUntilKilled(window, twin);
+        return killing.Result ? Path.GetRelativePath(folder, writing!) : null;
+    }
+
+    // The log and the server's database stay open all the while.
+    private static bool IsGameFile(string path) =>
+        !path.Contains($"{Path.DirectorySeparatorChar}server{Path.DirectorySeparatorChar}")
+        && !Path.GetFileName(path).StartsWith("ostravine.log", StringComparison.Ordinal);
+
+    /// <summary>Goes from the title into a life, which writes the talent offer and the first game, until the kill.</summary>
+    private static void PlayUntilKilled(RealWindow window, Game twin)
+    {
+        (string Button, string? Logged)[] steps =
+            [("开始游戏", "接下来将进入官方剧情"), ("好的", "已自动使用一次左下角获得所有天赋"), ("下一步", null), ("随机分配", null), ("开始人生", "ShowS ")];
+        foreach (var (button, logged) in steps)
+        {
+            twin.Wait(1);
+            var point = twin.Aim(button);
+            twin.TapAt(point);
+            try
+            {
+                if (logged is null)
+                    window.Click(point);
+                else
+                    window.ClickUntil(point, logged);
+            }
+            catch (Exception) when (window.Process.HasExited)
+            {
+                return;
+            }
+        }
+        window.Process.Kill();
+    }
+
     /// <summary>The new contents that wait beside their files, some perhaps left by an earlier kill.</summary>
     private static HashSet<(string Path, DateTime Time, long Length)> Unfinished(string folder) =>
     [
