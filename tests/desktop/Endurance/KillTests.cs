@@ -44,7 +44,7 @@ public sealed class KillTests(ITestOutputHelper output)
         {
             using var device = new TemporaryFolder();
             string? writing = KillTheGameWhileItWrites(device.Path);
-            output.WriteLine(writing is null ? "A kill fell outside every write." : $"A kill fell inside the write of {writing}.");
+            output.WriteLine(writing is null ? "A kill fell outside every write." : $"A kill fell in the write of {writing}.");
             if (writing is not null)
                 killsInsideAWrite++;
 
@@ -84,7 +84,10 @@ public sealed class KillTests(ITestOutputHelper output)
     private static void PlayUntilKilled(RealWindow window, Game twin)
     {
         (string Button, string? Logged)[] steps =
-            [("开始游戏", "接下来将进入官方剧情"), ("好的", "已自动使用一次左下角获得所有天赋"), ("下一步", null), ("随机分配", null), ("开始人生", "ShowS ")];
+        [
+            ("开始游戏", "接下来将进入官方剧情"), ("好的", "已自动使用一次左下角获得所有天赋"),
+            ("下一步", null), ("随机分配", null), ("开始人生", "ShowS "),
+        ];
         foreach (var (button, logged) in steps)
         {
             twin.Wait(1);
@@ -132,7 +135,7 @@ public sealed class KillTests(ITestOutputHelper output)
         return number;
     }
 
-    /// <summary>Gives the number of the last write that the process reported as finished, and whether one was under way.</summary>
+    /// <summary>Gives the number of the last write that the process reported as finished, and whether it was writing.</summary>
     private (int Finished, bool WasWriting) WriteUntilKilled(string folder, int first)
     {
         string program = typeof(EndlessWriter).Assembly.Location;

@@ -33,9 +33,9 @@ internal sealed partial class RandomRun(int seed)
     private readonly Dictionary<string, string> faults = [];
     private readonly HashSet<string> standing = [];
     private RandomPlayer? player;
+    private int inputsMade;
 
     public Tally Tally { get; } = new();
-    private int inputsMade;
 
     /// <summary>Read by another thread, which watches for a hang.</summary>
     public int InputsMade => Volatile.Read(ref inputsMade);
@@ -65,7 +65,8 @@ internal sealed partial class RandomRun(int seed)
     private static partial Regex UnreadableFile { get; }
 
     // The run cuts the connection now and then.
-    [GeneratedRegex(@"\A(System.Net.Http.HttpRequestException: Connection refused|System.IO.IOException: The version check got no reply\.)")]
+    [GeneratedRegex(
+        @"\ASystem\.(Net\.Http\.HttpRequestException: Connection refused|IO\.IOException: The version check got no reply\.)")]
     private static partial Regex CutConnection { get; }
 
     private string[] Settings() =>
