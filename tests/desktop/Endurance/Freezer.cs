@@ -65,7 +65,7 @@ internal static class Freezer
         }
     }
 
-    // A stop is not done when the call returns; the process is still only when the system reports it so.
+    // A stop is not done when the call returns; the process is still only when the system reports all its threads so.
     private static void Signal(Process process, int signal)
     {
         if (kill(process.Id, signal) != 0)
@@ -74,12 +74,16 @@ internal static class Freezer
             SpinWait.SpinUntil(() => IsStopped(process.Id) || process.HasExited);
     }
 
+    // Each thread stops once the system call it is in returns, so a write under way is not finished behind the test's back.
     private static bool IsStopped(int id)
     {
         try
         {
-            string status = File.ReadAllText($"/proc/{id}/stat");
-            return status[(status.LastIndexOf(')') + 2)..].StartsWith('T');
+            return Directory.GetDirectories($"/proc/{id}/task").All(task =>
+            {
+                string status = File.ReadAllText(Path.Combine(task, "stat"));
+                return status[status.LastIndexOf(')') + 2] is 'T' or 't';
+            });
         }
         catch (IOException)
         {
