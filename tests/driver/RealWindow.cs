@@ -17,7 +17,7 @@ public sealed class RealWindow : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TimeToAnswerClick = TimeSpan.FromSeconds(2);
 
-    private readonly TemporaryFolder data = new();
+    private readonly TemporaryFolder? data;
     private readonly BlockingCollection<string> unread = [];
     private readonly ConcurrentQueue<string> log = new();
     private readonly Process xServer = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
@@ -26,12 +26,15 @@ public sealed class RealWindow : IDisposable
     private readonly string window;
     private readonly X11 screen;
 
-    public RealWindow()
+    /// <param name="dataPath">A data folder that outlives the window, for a test that starts the game again.</param>
+    public RealWindow(string? dataPath = null)
     {
+        data = dataPath is null ? new TemporaryFolder() : null;
+        DataPath = dataPath ?? data!.Path;
         display = ":" + xServer.StandardOutput.ReadLine();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = StartGame(display, "--data-dir", data.Path);
+        game = StartGame(display, "--data-dir", DataPath);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
         game.BeginOutputReadLine();
@@ -52,6 +55,8 @@ public sealed class RealWindow : IDisposable
 
     public IEnumerable<string> Log => log;
     public int ProcessId => game.Id;
+    public Process Process => game;
+    public string DataPath { get; }
 
     /// <summary>From the start of the process until the title screen could be seen.</summary>
     public TimeSpan TimeToTitle { get; }
@@ -129,7 +134,7 @@ public sealed class RealWindow : IDisposable
             process.WaitForExit();
             process.Dispose();
         }
-        data.Dispose();
+        data?.Dispose();
     }
 
     private static Process Start(string program, string display, params string[] arguments) => Process.Start(
