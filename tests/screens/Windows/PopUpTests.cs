@@ -123,7 +123,7 @@ public class PopUpTests
 
         Assert.Equal(["乙 True", "True True", "False False"], calls);
         Assert.False(buttons[1].is_skip);
-        game.WaitFor("自动选择已开启：这件事再来时，照这回的选。");
+        game.WaitFor("自动选择已开启：这件事再来时，就照这回选。");
         game.WaitFor("想自己选了，再点一次「自动选择」就好。");
     }
 }
