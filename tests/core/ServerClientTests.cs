@@ -45,6 +45,23 @@ public sealed class ServerClientTests : IDisposable
     }
 
     [Fact]
+    public void ACallThatThrowsBeforeItStartsKeepsNoLaterCallFromSwitchingInputOn()
+    {
+        Toast.Sink = text => throw new InvalidOperationException($"The window system failed on \"{text}\".");
+        using (var unreached = new ScriptedServer())
+            Assert.Throws<InvalidOperationException>(() => Call(unreached, null, waits: true));
+        sandbox.Frame();
+        Assert.Equal(["input off", "input on"], seen);
+
+        Toast.Sink = seen.Add;
+        using var server = new ScriptedServer("""{"isSuc":true}""");
+        Call(server, null, waits: true);
+        App.Background.WaitUntilIdle();
+        sandbox.Frame();
+        Assert.Equal("input on", seen[^1]);
+    }
+
+    [Fact]
     public void ThePasswordAndTheUidReachTheServerButNotTheLog()
     {
         using var server = new ScriptedServer(status: 500);

@@ -25,7 +25,9 @@ public sealed class HandServer : IDisposable
         listener.Start();
     }
 
-    public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/game";
+    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    public string Url => $"http://127.0.0.1:{Port}/game";
 
     /// <summary>Waits for the request and reads its line and headers, leaving its body unread.</summary>
     public List<string> ReadHead()

@@ -59,11 +59,24 @@ public class G_Report
         {
             Interlocked.Increment(ref waiting);
             SetCanTouch(false);
-            Toast.Show("请求数据中，请稍后");
         }
-        var url = getUrl(fun, is_o_uid) + add_s;
-        Log.Info(Passwords.Mask(url));
-        G_Fun.GetHttpWebRequestThread4Byte(url, post, cb, isShowFailNet ? FailNetWork : null, isWait ? EndWaiting : HttpEnd);
+        try
+        {
+            if (isWait)
+                Toast.Show("请求数据中，请稍后");
+            var url = getUrl(fun, is_o_uid) + add_s;
+            Log.Info(Passwords.Mask(url));
+            G_Fun.GetHttpWebRequestThread4Byte(url, post, cb, isShowFailNet ? FailNetWork : null, isWait ? EndWaiting : HttpEnd);
+        }
+        catch
+        {
+            // A call that never started would otherwise be waited for by every later one.
+            if (isWait)
+                EndWaiting();
+            else
+                HttpEnd();
+            throw;
+        }
     }
 
     /// <summary>Switches the player's input on or off. Main thread only.</summary>

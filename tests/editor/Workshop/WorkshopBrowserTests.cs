@@ -141,6 +141,36 @@ public class WorkshopBrowserTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplyPastTheCapEndsTheCallWithTheToastAndInputBackOn(bool declared)
+    {
+        const int Megabyte = 1 << 20;
+        using var game = AtWorkshop();
+        using var hand = new HandServer();
+        int ourServer = Game_KV.GI().port;
+        Game_KV.GI().port = hand.Port;
+
+        Press(game, game.Aim("总榜"));
+        hand.ReadHead();
+        Assert.False(Ui.InputEnabled);
+        // Either way the server keeps the connection open, as if more were to come.
+        hand.Write(declared
+            ? $"HTTP/1.1 200 OK\r\nContent-Length: {1L << 40}\r\n\r\n"
+            : "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n");
+        var block = new byte[Megabyte];
+        for (int sent = 0; sent <= 64 * Megabyte && hand.Write(block); sent += block.Length) { }
+
+        EndCalls();
+        game.WaitUntil(() => Ui.InputEnabled);
+        Assert.True(game.WasTold(NoConnection));
+
+        Game_KV.GI().port = ourServer;
+        game.Go("新游");
+        Assert.Equal(["1.山脚茶摊 | 暂无评分 | 下载:0次"], game.ListRows());
+    }
+
+    [Theory]
     [InlineData("登录账号", 2, "你确定要登录吗")]
     [InlineData("注册账号", 3, "你确定要用这些信息注册吗")]
     [InlineData("参与测试", 2, "GetTestGame")]
@@ -178,6 +208,10 @@ public class WorkshopBrowserTests
         App.Input.Post(new PointerUp(point));
         game.Host.Step();
     }
+
+    // Only a guard, for a call that does not end: the clock is stepped, never waited for.
+    private static void EndCalls() =>
+        Assert.True(Task.Run(App.Background.WaitUntilIdle).Wait(TimeSpan.FromSeconds(20)), "The call did not end.");
 
     private static void Step(Game game, double seconds)
     {
