@@ -11,6 +11,7 @@ public sealed class RealWindow : IDisposable
     // On this display the game opens at 720 × 1280.
     private const int DisplayWidth = 1400;
     private const int DisplayHeight = 1328;
+    private const string GameProgram = "ostravine.dll";
 
     private static readonly Vector2 OnMainButton = new(-130, -215);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -26,11 +27,17 @@ public sealed class RealWindow : IDisposable
     private readonly X11 screen;
 
     public RealWindow()
+        : this(GameProgram)
+    {
+    }
+
+    /// <param name="program">The game, or another program that draws the title's main button where the game does.</param>
+    public RealWindow(string program)
     {
         display = ":" + xServer.StandardOutput.ReadLine();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = StartGame(display, "--data-dir", data.Path);
+        game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program), "--data-dir", data.Path);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
         game.BeginOutputReadLine();
@@ -58,7 +65,7 @@ public sealed class RealWindow : IDisposable
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
     public static Process StartGame(string display, params string[] options) =>
-        Start("dotnet", display, [Path.Combine(AppContext.BaseDirectory, "ostravine.dll"), .. options]);
+        Start("dotnet", display, [Path.Combine(AppContext.BaseDirectory, GameProgram), .. options]);
 
     public void Click(Vector2 designPoint)
     {
