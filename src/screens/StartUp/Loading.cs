@@ -11,7 +11,7 @@ public sealed partial class Loading : Component, IUpdate
     /// <summary>The version of this client.</summary>
     public int nowV;
 
-    public required Widget Backdrop { get; init; }
+    public required Sprite Backdrop { get; init; }
     public required Label m_oProgressL { get; init; }
     public required Func<Node> m_oConfirmGo { get; init; }
 
@@ -52,6 +52,8 @@ public sealed partial class Loading : Component, IUpdate
 
     protected override void Start()
     {
+        // The landscape takes long to paint; another core paints it while this frame reloads the content.
+        Backdrop.PaintAhead();
         nowV = int.Parse(m_oVersionText);
         string url = Load_KV.getURL(m_oVersionText);
         m_oProgressL.Text = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
