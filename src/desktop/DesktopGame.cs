@@ -20,10 +20,11 @@ internal static class DesktopGame
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
-        // The server and the font get ready while the window opens.
+        // The server and the fonts get ready while the window opens.
         WarmUp.Content();
         var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
         var font = Task.Run(Fonts.Require);
+        Task.Run(Fonts.FindAll);
         using var window = new SdlWindow();
         using var audio = new SdlAudio();
         font.GetAwaiter().GetResult();

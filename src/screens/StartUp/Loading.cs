@@ -50,10 +50,11 @@ public sealed partial class Loading : Component, IUpdate
             m_oProgressL.Text = $"正在加载：{(int)(ao.Progress * 100)}%";
     }
 
+    // The landscape takes long to paint; another core paints it while the first frame reloads the content.
+    protected override void Awake() => Backdrop.PaintAhead();
+
     protected override void Start()
     {
-        // The landscape takes long to paint; another core paints it while this frame reloads the content.
-        Backdrop.PaintAhead();
         nowV = int.Parse(m_oVersionText);
         string url = Load_KV.getURL(m_oVersionText);
         m_oProgressL.Text = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
