@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Ostravine.Server;
+using Ostravine.Simulation;
 
 namespace Ostravine.Desktop;
 
@@ -20,8 +21,9 @@ internal static class DesktopGame
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
-        // The server and the fonts get ready while the window opens.
+        // The server, the fonts and the tables get ready while the window opens.
         WarmUp.Content();
+        TableFile.ParseAhead(Storage.ShippedAssetsPath);
         var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
         var font = Task.Run(Fonts.Require);
         Task.Run(Fonts.FindAll);
