@@ -69,12 +69,15 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void ArtThatFailsAheadIsReportedWhenItIsDrawn()
     {
-        Sprites.Add("test-failing", _ => throw new InvalidOperationException("no ink"), true);
+        // Sprites outlive the test, and the gallery draws them all.
+        bool failing = true;
+        Sprites.Add("test-failing", brush => brush.Fill(failing ? throw new InvalidOperationException("no ink") : Color.White), true);
         var sprite = player.Show(new Sprite("test-failing", 50, 50));
         player.AllowsUnhandledErrors = true;
 
         sprite.PaintAhead();
         Picture().Dispose();
+        failing = false;
 
         Assert.Contains("no ink", Assert.Single(player.Errors));
     }
