@@ -47,7 +47,7 @@ internal static class Footprint
 
     private static double TimeToSight(string program)
     {
-        using var window = new RealWindow(program);
+        using var window = new RealWindow(program: program);
         return window.TimeToTitle.TotalSeconds;
     }
 

@@ -62,7 +62,7 @@ internal static class DesktopGame
     {
         try
         {
-            string folder = Directory.CreateDirectory(path).FullName;
+            string folder = Storage.CreateOwnerOnlyFolder(path).FullName;
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }

@@ -44,7 +44,7 @@ public static class App
     public static void Start(IHost newHost)
     {
         host = newHost;
-        Directory.CreateDirectory(newHost.DataPath);
+        Storage.CreateOwnerOnlyFolder(newHost.DataPath);
         Loop = new FrameLoop();
         Root = Node.CreateRoot();
         Scenes = new SceneDirector();

@@ -20,8 +20,20 @@ internal sealed class AdStage : Player
     public List<bool> Results { get; } = [];
     public bool ShowsCard => All<PlaceholderCard>().Count > 0;
 
-    public void Request(AdsPlacementE placement = AdsPlacementE.激励视频, Func<bool>? skip = null) =>
-        Gate.LoadAds(false, null, Record, placement, skip);
+    /// <summary>Asks the gate for an ad, and gives the results that reach this request alone.</summary>
+    public List<bool> Request(AdsPlacementE placement = AdsPlacementE.激励视频, Func<bool>? skip = null)
+    {
+        List<bool> own = [];
+        Gate.LoadAds(false, null, result => own.Add(Record(result)), placement, skip);
+        return own;
+    }
+
+    /// <summary>Runs an SDK's callback on a thread of its own, as the SDKs do, and waits for it.</summary>
+    public void FromSdk(Action callback)
+    {
+        App.Background.Run(callback);
+        App.Background.WaitUntilIdle();
+    }
 
     public void CloseCard(bool watched)
     {
@@ -40,9 +52,10 @@ internal sealed class AdStage : Player
         Assert.True(Ui.InputEnabled);
     }
 
-    private void Record(bool result)
+    private bool Record(bool result)
     {
         Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
         Results.Add(result);
+        return result;
     }
 }

@@ -34,6 +34,32 @@ public class AlternativeNetworkTests
         Assert.Equal("请先加载广告", stage.Logged[^1]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVideoThatFailsToPlayEndsTheRequestAndALateShowingCallsOffNothing(bool fullScreen)
+    {
+        using var stage = new AdStage(AdsE.ByteDanceAds);
+        var adapter = ByteDanceAds.GI();
+        stage.Request();
+        (fullScreen ? adapter.LoadExpressFullScreenVideoAd : (Action)adapter.LoadRewardAd)();
+        stage.Frame();
+        var watcher = (fullScreen ? adapter.fullScreenVideoAd : adapter.rewardAd)!.Watcher!;
+
+        stage.FromSdk(watcher.Shown);
+        stage.FromSdk(watcher.PlaybackFailed);
+        stage.FromSdk(watcher.Closed);
+        stage.Frame();
+        Assert.Equal([false], stage.Results);
+        Assert.True(Ui.InputEnabled);
+
+        // The same video reports its showing again while the next request waits for an ad.
+        stage.Request();
+        stage.FromSdk(watcher.Shown);
+
+        stage.AssertEndedWith(false, false);
+    }
+
     [Fact]
     public void TheGateNeverAsksThisNetwork()
     {

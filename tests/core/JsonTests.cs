@@ -15,6 +15,14 @@ public class JsonTests
     }
 
     [Fact]
+    public void TheVersionReplyIsAGlobalRecordWithItsOwnMemberNames()
+    {
+        var reply = new MudVersionData { version = 3, add_score = 2, m_sh_type = sh_type.TapTap, list_ads_e = [] };
+        Assert.Null(typeof(MudVersionData).Namespace);
+        Assert.Equal("""{"version":3,"add_score":2,"m_sh_type":1,"list_ads_e":[]}""", G_Fun.getObToJosn(reply));
+    }
+
+    [Fact]
     public void IndentedTextHasTwoSpacesAndPlainLineFeeds() => Assert.Equal(
         "{\n  \"amount\": 1.5,\n  \"rows\": {}\n}", G_Fun.getObToJosn(new Row { amount = 1.5, rows = [] }, Formatting.Indented));
 

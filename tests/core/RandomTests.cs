@@ -26,9 +26,18 @@ public sealed class RandomTests : IDisposable
     }
 
     [Fact]
+    public void NoPriorityBelowTheFloorOfTheSearchIsDrawn()
+    {
+        var lowest = RandD.R(1, -999_999);
+        Assert.Same(lowest, G_Fun.getListRand4Weight([lowest]));
+        var picks = Repeat(() => G_Fun.getListRand4Weight([RandD.R(100, int.MinValue), lowest]));
+        Assert.All(picks, pick => Assert.Same(lowest, pick));
+        Assert.Null(G_Fun.getListRand4Weight([RandD.R(1, -1_000_000), RandD.R(1, int.MinValue)]));
+    }
+
+    [Fact]
     public void ExtremeWeightsAndPrioritiesStillGiveAnAnswer()
     {
-        Assert.NotNull(G_Fun.getListRand4Weight([RandD.R(1, int.MinValue)]));
         Assert.NotNull(G_Fun.getListRand4Weight([RandD.R(int.MaxValue, 0), RandD.R(int.MaxValue, 0)]));
         Assert.Null(G_Fun.getListRand4Weight([RandD.R(0, 1), RandD.R(5, 0)]));
         Assert.Null(G_Fun.getListRand4Weight<RandD>([]));

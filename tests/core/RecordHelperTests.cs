@@ -72,6 +72,16 @@ public class RecordHelperTests
     }
 
     [Fact]
+    public void APlainCopyTakesStaticFieldsByNameAndLeavesFixedOnesAlone()
+    {
+        (Source.shared, Target.shared) = (7, 0);
+
+        SysFun.ShallowAutoCopy(new Source(), new Target());
+
+        Assert.Equal((7, 2), (Target.shared, Target.Fixed));
+    }
+
+    [Fact]
     public void AFolderIsCopiedByPatternWithoutOverwriting()
     {
         using var sandbox = new Sandbox();
@@ -83,6 +93,18 @@ public class RecordHelperTests
         var copied = Directory.GetFiles(copy, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
         Assert.Equal(["a.json", "inner/c.json"], copied.Order());
         Assert.False(SysFun.CopyDirectory(source, copy, false));
+    }
+
+    private sealed class Source
+    {
+        public static int shared;
+        public static readonly int Fixed = 5;
+    }
+
+    private sealed class Target
+    {
+        public static int shared;
+        public static readonly int Fixed = 2;
     }
 
     public class Row : RandD

@@ -16,7 +16,10 @@ public sealed class RegistryTests : IDisposable
 
         var holder = Holder.G();
         Assert.Throws<ArgumentException>(() => new Holder());
-        Assert.Same(holder, Holder.G());
+        // The newer one takes the instance's place before the registry refuses it, and never reaches its start hook.
+        Assert.NotSame(holder, Holder.G());
+        Assert.Same(holder, Assert.Single(Holder.dic_gi.Values));
+        Assert.Equal(1, Holder.Starts);
     }
 
     [Fact]
@@ -50,7 +53,7 @@ public sealed class RegistryTests : IDisposable
         TopWinBase.PlayCue = calls.Add;
         sandbox.Frame();
         Assert.False(opener.Node.Active);
-        Assert.Equal(new Vector2(3, 4), window.StartPos);
+        Assert.Equal(new Vector3(3, 4, 0), window.StartPos);
 
         window.Remove();
         sandbox.Frame();
@@ -77,5 +80,10 @@ public sealed class RegistryTests : IDisposable
 
     private sealed class Panel : GIM;
 
-    private sealed class Holder : GIC<Holder>;
+    private sealed class Holder : GIC<Holder>
+    {
+        public static int Starts { get; private set; }
+
+        public override void Start() => Starts++;
+    }
 }

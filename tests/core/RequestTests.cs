@@ -3,6 +3,10 @@ namespace Ostravine.Core.Tests;
 public sealed class RequestTests : IDisposable
 {
     private const string ClosedPort = "http://127.0.0.1:1/game";
+    private const int Megabyte = 1 << 20;
+    private const int LargestReply = 64 * Megabyte;
+
+    private static readonly TimeSpan ReplyTimeout = TimeSpan.FromSeconds(5);
 
     private readonly Sandbox sandbox = new();
     private readonly List<string> calls = [];
@@ -42,6 +46,72 @@ public sealed class RequestTests : IDisposable
             Assert.Null(RequestBytes(url, null));
             Assert.Equal(["failure", "end"], calls);
         }
+    }
+
+    [Fact]
+    public void AReplyThatTricklesInIsCutOffAtTheOverallDeadline()
+    {
+        using var server = new HandServer();
+        using var arrived = new SemaphoreSlim(0);
+        var call = new Pending<byte[]>(() => BlockingRequest.Send(server.Url, null, ReplyTimeout, _ => arrived.Release()));
+        server.ReadHead();
+        server.Write("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\n");
+
+        // A byte every 20 s: the silence between blocks never lasts long enough to end the call.
+        for (int second = 0; second < 60; second += 20)
+        {
+            server.Write("x");
+            Assert.True(arrived.Wait(Pending<byte[]>.Hang));
+            sandbox.Host.Step(20);
+        }
+
+        Assert.IsType<TimeoutException>(call.End().Error);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplyPastTheCapIsRefusedByItsLengthOrByWhatHasArrived(bool declared)
+    {
+        using var server = new HandServer();
+        var call = new Pending<byte[]?>(() => RequestBytes(server.Url, null));
+        server.ReadHead();
+        if (declared)
+        {
+            server.Write($"HTTP/1.1 200 OK\r\nContent-Length: {LargestReply + 1}\r\n\r\nx");
+        }
+        else
+        {
+            server.Write("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n");
+            var block = new byte[Megabyte];
+            for (int sent = 0; sent <= LargestReply && server.Write(block); sent += block.Length) { }
+            server.HangUp();
+        }
+
+        Assert.Null(call.End().Result);
+        Assert.Equal(["failure", "end"], calls);
+    }
+
+    [Fact]
+    public void SendingALargeBodyIsNotTimedAsWaitingForTheReply()
+    {
+        var body = new byte[32 * Megabyte];
+        using var server = new HandServer(receiveBuffer: 1 << 16);
+        var call = new Pending<byte[]?>(() => RequestBytes(server.Url, body));
+        server.ReadHead();
+
+        // The upload takes longer than the time-out for connecting and for the reply to begin.
+        const int slowPart = 8;
+        for (int second = 0; second < slowPart; second++)
+        {
+            server.ReadBody(Megabyte);
+            sandbox.Host.Step(1);
+        }
+        server.ReadBody(body.Length - slowPart * Megabyte);
+        server.Write("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok");
+
+        Assert.Equal("ok"u8.ToArray(), call.End().Result);
+        Assert.Equal(["reply", "end"], calls);
     }
 
     [Fact]
@@ -114,5 +184,37 @@ public sealed class RequestTests : IDisposable
         SysFun.GetURL_Data(url, request, sandbox.Spawn(new NC_Parent()));
         sandbox.Frame();
         return request;
+    }
+
+    /// <summary>A call on a thread of its own, so that the test can play the server and step the clock meanwhile.</summary>
+    private sealed class Pending<T>
+    {
+        // Only a guard, for a call that does not end: the tests step the clock and never wait for it.
+        public static readonly TimeSpan Hang = TimeSpan.FromSeconds(20);
+
+        private readonly Thread thread;
+
+        public Pending(Func<T> call)
+        {
+            thread = new Thread(() =>
+            {
+                try
+                {
+                    Result = call();
+                }
+                catch (Exception error)
+                {
+                    Error = error;
+                }
+            })
+            { IsBackground = true };
+            thread.Start();
+        }
+
+        public T? Result { get; private set; }
+        public Exception? Error { get; private set; }
+
+        /// <summary>Fails the test when the call goes on.</summary>
+        public Pending<T> End() => thread.Join(Hang) ? this : throw new TimeoutException("The call did not end.");
     }
 }

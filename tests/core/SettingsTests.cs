@@ -46,17 +46,40 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheTextTableIsIndexedByTagButNeverChangesAText()
+    public void AKeyShowsTheChineseTextOfItsRowWithItsValuesOrElseItself()
     {
-        WriteTextTable("""{"data":{"1":{"id":"1","tag":"第{0}年","china":"第{0}年","english":"Year {0}"}}}""");
+        WriteTextTable("""
+            {"data":{
+              "1":{"id":"1","tag":"第几年","china":"第{0}年，{1:F1}","english":"Year {0}"},
+              "2":{"id":"2","tag":"确定","china":"确定","english":"OK"},
+              "3":{"id":"3","tag":"空行","english":"Empty"}}}
+            """);
+        Assert.Equal("第几年", MultiLang.S("第几年", 3));
         MultiLang.GI().init();
-        Assert.Equal("Year {0}", MultiLang.GI().getD("第{0}年")!.english);
-        Assert.Null(MultiLang.GI().getD("确定"));
+        Assert.Equal("Year {0}", MultiLang.GI().getD("第几年")!.english);
 
-        MultiLangHB_D[] parts = [new("第{0}年", 3), new("春") { isUnToS = true }];
-        Assert.Equal("第{0}年春", MultiLang.HB_S(parts));
+        Assert.Equal(
+            ["第3年，2.5", "第{0}年，{1:F1}", "确定", "空行", "没有这一行", "{0}元"],
+            [MultiLang.S("第几年", 3, 2.5), MultiLang.S("第几年"), MultiLang.S("确定", 7), MultiLang.S("空行"),
+                MultiLang.S("没有这一行", 1), MultiLang.S("{0}元", 2)]);
+        Assert.Null(MultiLang.Find("空行"));
+
+        MultiLangHB_D[] parts = [new("第几年", 3, 0.5), new("春") { isUnToS = true }];
+        Assert.Equal("第3年，0.5春", MultiLang.HB_S(parts));
         MultiLang.GI().m_oE = LanguageE.英语;
-        Assert.Equal("第{0}年 春", MultiLang.HB_S(parts));
+        Assert.Equal("第3年，0.5 春", MultiLang.HB_S(parts));
+    }
+
+    [Fact]
+    public void EveryShippedRowHasATextWhosePlacesCanBeFilled()
+    {
+        MultiLang.GI().init();
+        object[] values = [.. Enumerable.Repeat<object>("值", 4)];
+        foreach (var row in MultiLang.GI().getD().Values)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(row.china), row.tag);
+            Assert.DoesNotContain("{0}", MultiLang.S(row.tag, values));
+        }
     }
 
     [Theory]
@@ -66,6 +89,19 @@ public sealed class SettingsTests : IDisposable
     {
         WriteTextTable(table);
         Assert.Throws<InvalidDataException>(MultiLang.GI().init);
+    }
+
+    [Fact]
+    public void TheTextTableIsSoughtWithThePlatformsSeparator()
+    {
+        WriteTextTable("");
+        sandbox.Host.AssetsPath += Path.DirectorySeparatorChar;
+        var empty = Assert.Throws<InvalidDataException>(MultiLang.GI().init);
+        Assert.StartsWith(Path.Combine(sandbox.Host.DataPath, "General", "config_multi_language.json") + " ", empty.Message);
+
+        WriteTextTable("""{"data":{"1":{"id":"1","tag":"确定"}}}""");
+        MultiLang.GI().init();
+        Assert.NotNull(MultiLang.GI().getD("确定"));
     }
 
     private void WriteTextTable(string json)

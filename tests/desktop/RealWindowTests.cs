@@ -52,6 +52,21 @@ public sealed class RealWindowTests : IDisposable
         Assert.DoesNotContain(window.Log, line => line.Contains("86428642"));
     }
 
+    [LinuxFact]
+    public void A_press_ends_when_the_window_loses_the_focus()
+    {
+        var spot = RealWindow.OnMainButton;
+        window.Hover(spot);
+        var hovered = window.WaitForColor(spot, color => color != Theme.Main);
+        window.PressDown(spot);
+        window.WaitForColor(spot, color => color != hovered);
+
+        window.TakeFocusAway();
+
+        window.WaitForColor(spot, color => color == hovered);
+        window.LetGo();
+    }
+
     private void Click(string text, string? until = null)
     {
         twin.Wait(1);

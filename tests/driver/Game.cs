@@ -14,6 +14,7 @@ public sealed partial class Game : Player
 {
     private readonly GameSetup setup;
     private readonly TemporaryFolder device;
+    private readonly TextKeys keys = new();
 
     /// <summary>What this game made for itself; a restart hands it on.</summary>
     private Stack<IDisposable> owned;
@@ -23,6 +24,7 @@ public sealed partial class Game : Player
         : base(setup.Seed, device.Path)
     {
         (this.setup, this.device, this.owned, Server) = (setup, device, owned, server);
+        keys.Watch();
         Configure();
         InstallContent();
         GameScenes.Launch();
@@ -75,6 +77,9 @@ public sealed partial class Game : Player
         Frame();
     }
 
+    /// <summary>For a test that looks up a name that no table has, which the game then shows as it stands.</summary>
+    public void AllowsTextWithoutRow(string text) => keys.Allow(text);
+
     /// <summary>Lets every toast, shown or waiting, come and go.</summary>
     public void WaitOutToasts() => WaitUntil(() => UIManage.GI() is not { m_oCloneCenterL.Count: > 0 }, seconds: 30);
 
@@ -93,6 +98,7 @@ public sealed partial class Game : Player
         try
         {
             base.Dispose();
+            keys.Check();
         }
         finally
         {

@@ -13,11 +13,12 @@ public sealed class RealWindow : IDisposable
     private const int DisplayHeight = 1328;
     private const string GameProgram = "ostravine.dll";
 
-    private static readonly Vector2 OnMainButton = new(-130, -215);
+    /// <summary>A point of the title's main button, away from its label.</summary>
+    public static readonly Vector2 OnMainButton = new(-130, -215);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TimeToAnswerClick = TimeSpan.FromSeconds(2);
 
-    private readonly TemporaryFolder data = new();
+    private readonly TemporaryFolder? data;
     private readonly BlockingCollection<string> unread = [];
     private readonly ConcurrentQueue<string> log = new();
     private readonly Process xServer = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
@@ -26,18 +27,16 @@ public sealed class RealWindow : IDisposable
     private readonly string window;
     private readonly X11 screen;
 
-    public RealWindow()
-        : this(GameProgram)
-    {
-    }
-
+    /// <param name="dataPath">A data folder that outlives the window, for a test that starts the game again.</param>
     /// <param name="program">The game, or another program that draws the title's main button where the game does.</param>
-    public RealWindow(string program)
+    public RealWindow(string? dataPath = null, string program = GameProgram)
     {
+        data = dataPath is null ? new TemporaryFolder() : null;
+        DataPath = dataPath ?? data!.Path;
         display = ":" + xServer.StandardOutput.ReadLine();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program), "--data-dir", data.Path);
+        game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program), "--data-dir", DataPath);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
         game.BeginOutputReadLine();
@@ -58,6 +57,8 @@ public sealed class RealWindow : IDisposable
 
     public IEnumerable<string> Log => log;
     public int ProcessId => game.Id;
+    public Process Process => game;
+    public string DataPath { get; }
 
     /// <summary>From the start of the process until the title screen could be seen.</summary>
     public TimeSpan TimeToTitle { get; }
@@ -67,10 +68,28 @@ public sealed class RealWindow : IDisposable
     public static Process StartGame(string display, params string[] options) =>
         Start("dotnet", display, [Path.Combine(AppContext.BaseDirectory, GameProgram), .. options]);
 
-    public void Click(Vector2 designPoint)
+    public void Click(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "click", "1"]);
+
+    public void Hover(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint)]);
+
+    /// <summary>Presses the mouse button there and keeps it down.</summary>
+    public void PressDown(Vector2 designPoint) =>
+        Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "mousedown", "1"]);
+
+    public void LetGo() => Xdotool("mouseup", "1");
+
+    /// <summary>Gives the keyboard to nobody, as switching to another program does.</summary>
+    public void TakeFocusAway() => screen.FocusNothing();
+
+    /// <summary>Waits for the window to be drawn in a colour that is wanted at a point, and gives that colour.</summary>
+    /// <remarks>The window must still be centred on the display, as it opens.</remarks>
+    public Color WaitForColor(Vector2 designPoint, Func<Color, bool> wanted)
     {
-        var pixel = Screen.ToPixel(designPoint);
-        Xdotool("mousemove", "--window", window, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
+        var spot = Viewport.Fit(DisplayWidth, DisplayHeight).ToPixel(designPoint);
+        var color = default(Color);
+        if (!SpinWait.SpinUntil(() => wanted(color = screen.ColorAt((int)spot.X, (int)spot.Y)), Patience))
+            throw Silence($"another colour than {color} at {designPoint}");
+        return color;
     }
 
     /// <summary>Clicks again while nothing happens, as a player does when a window has only just opened.</summary>
@@ -117,7 +136,7 @@ public sealed class RealWindow : IDisposable
             process.WaitForExit();
             process.Dispose();
         }
-        data.Dispose();
+        data?.Dispose();
     }
 
     private static Process Start(string program, string display, params string[] arguments) => Process.Start(
@@ -135,6 +154,12 @@ public sealed class RealWindow : IDisposable
         if (!SpinWait.SpinUntil(() => screen.ColorAt((int)spot.X, (int)spot.Y) == Theme.Main || game.HasExited, Patience)
             || game.HasExited)
             throw Silence("the title screen");
+    }
+
+    private string[] PixelOf(Vector2 designPoint)
+    {
+        var pixel = Screen.ToPixel(designPoint);
+        return [$"{(int)pixel.X}", $"{(int)pixel.Y}"];
     }
 
     private string Xdotool(params string[] arguments)

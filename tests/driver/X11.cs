@@ -31,11 +31,18 @@ internal sealed class X11(string displayName) : IDisposable
         XFlush(display);
     }
 
+    public void FocusNothing()
+    {
+        XSetInputFocus(display, 0, 0, 0);
+        XFlush(display);
+    }
+
     public void Dispose() => XCloseDisplay(display);
 
     [DllImport(Library)] private static extern nint XOpenDisplay(string name);
     [DllImport(Library)] private static extern int XCloseDisplay(nint display);
     [DllImport(Library)] private static extern int XFlush(nint display);
+    [DllImport(Library)] private static extern int XSetInputFocus(nint display, nuint focus, int revertTo, nuint time);
     [DllImport(Library)] private static extern nuint XDefaultRootWindow(nint display);
     [DllImport(Library)] private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
     [DllImport(Library)] private static extern int XSendEvent(nint display, nuint window, int propagate, nint mask, nuint[] e);

@@ -165,7 +165,8 @@ public class EventEditorTests
         game.Tap("返回");
 
         ReloadFromFile();
-        Assert.Equal(rewards, Rewards(Stored(name)));
+        // A judgement kept without its row would still be rolled, and send a weak character to rewards no row shows.
+        Assert.Equal((rewards, null), (Rewards(Stored(name)), Stored(name).rand_k));
         Assert.Equal("默认", game.OpenEvent(name).last_type);
     }
 

@@ -4,6 +4,8 @@ namespace Ostravine.Editor.Tests;
 
 public class TestRunTests
 {
+    private const string NegativeYear = "年 填写错误，开始的年份不能小于0";
+
     [Fact]
     public void TheEventEditorRunsItsUnsavedCopyAndComesBack()
     {
@@ -45,6 +47,29 @@ public class TestRunTests
         GoBack(game);
         Assert.Equal(["体魄 0", "悟性 77", "年 3"], game.SubRows("奖励"));
         Assert.Equal(lifeBefore, Json(SaveData.GI()));
+    }
+
+    [Fact]
+    public void AStartingYearBeforeBirthIsRefusedForTheRunAndTheSave()
+    {
+        using var game = Start();
+        game.OpenBrowser();
+        game.Tap("初始存档");
+        game.Fill(game.Row("奖励").list_e[2].m_oNumInput, "-3");
+
+        game.Tap("测试");
+        game.WaitFor(NegativeYear);
+        game.Screenshot("starting-save-before-birth");
+        game.Tap("确定");
+        Assert.Empty(game.All<BottomMenu>());
+        game.Confirm("完成", "保存");
+        game.Acknowledge(NegativeYear);
+        Assert.Single(game.All<EditSD>());
+        Assert.False(File.Exists(Tables.Package.save_path));
+
+        game.Fill(game.Row("奖励").list_e[2].m_oNumInput, "0");
+        game.Tap("测试");
+        game.Shown<BottomMenu>();
     }
 
     [Theory]

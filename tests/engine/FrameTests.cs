@@ -59,6 +59,28 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
+    public void In_a_long_frame_tasks_resume_by_due_time_and_the_others_keep_their_turn()
+    {
+        var owner = sandbox.Spawn(new Probe([]));
+        bool open = false;
+        owner.RunTask(Task(Wait.Seconds(0.5f), "half a second"));
+        owner.RunTask(Task(Wait.Until(() => open), "condition"));
+        owner.RunTask(Task(Wait.Seconds(0.1f), "a tenth"));
+        owner.RunTask(Task(Wait.Seconds(0.1f), "another tenth"));
+        open = true;
+
+        sandbox.Frame(1);
+
+        Assert.Equal(["a tenth", "condition", "another tenth", "half a second"], calls);
+
+        IEnumerable<Wait> Task(Wait wait, string name)
+        {
+            yield return wait;
+            calls.Add(name);
+        }
+    }
+
+    [Fact]
     public void A_repeating_timer_keeps_its_beat_until_it_is_cancelled()
     {
         int fired = 0;

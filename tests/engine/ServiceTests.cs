@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Ostravine.Engine.Tests;
 
 public sealed class ServiceTests : IDisposable
@@ -32,6 +34,33 @@ public sealed class ServiceTests : IDisposable
 
         Assert.Equal(0, App.Preferences.GetInt("a"));
         Assert.Equal(content, File.ReadAllText(path + ".unreadable"));
+    }
+
+    [UnixTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void The_data_folder_and_the_files_that_hold_the_uid_are_the_owners_alone(bool fromBefore)
+    {
+        const UnixFileMode everyone = (UnixFileMode)0b110_100_100;
+        string folder = Path.Combine(sandbox.Host.DataPath, "data");
+        if (fromBefore)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "device-id"), new string('a', 32));
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{"NimboUID": "author"}""");
+            foreach (string file in Directory.GetFiles(folder))
+                File.SetUnixFileMode(file, everyone);
+        }
+
+        App.Start(new HeadlessHost(dataPath: folder));
+        App.Preferences.SetString("NimboUID", "another author");
+
+        const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(owner, File.GetUnixFileMode(Path.Combine(folder, "device-id")));
+        Assert.Equal(owner, File.GetUnixFileMode(Path.Combine(folder, "preferences.json")));
+        if (!fromBefore)
+            Assert.Equal(owner | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     private Process? process;
     private int port;
     private int writesUntilKill;
+    private volatile bool isKilled;
 
     private static int Kills =>
         int.Parse(Environment.GetEnvironmentVariable("OSTRAVINE_KILLS") ?? "3", CultureInfo.InvariantCulture);
@@ -34,16 +35,25 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var game = await author.Publish("game");
         Writer[] writers = [Uploads(author, game.g_info!.idx!), Ratings(game.e_info!.game_id), Saves(NewPlayer("saver"))];
 
+        int killsInsideAWrite = 0, storedUnanswered = 0, cutBeforeStoring = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
-            writesUntilKill = random.Next(1, 60);
-            await Task.WhenAll(writers.Select(WriteUntilKilled));
+            (writesUntilKill, isKilled) = (random.Next(1, 60), false);
+            var writing = writers.Select(WriteUntilKilled).ToList();
+            await KillInsideAWrite(writers, writers[kill % writers.Length], writing);
+            await Task.WhenAll(writing);
             await Serve();
+            if (writers.Any(writer => writer.IsCut))
+                killsInsideAWrite++;
             foreach (var writer in writers)
             {
                 // The one write in flight may or may not have been stored.
                 var stored = await writer.CountStored();
                 Assert.InRange(stored, writer.Acknowledged, writer.Acknowledged + 1);
+                if (writer.IsCut && stored > writer.Acknowledged)
+                    storedUnanswered++;
+                else if (writer.IsCut)
+                    cutBeforeStoring++;
                 writer.Acknowledged = stored;
             }
         }
@@ -51,7 +61,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Kill();
         Assert.Equal("ok", Inspect("PRAGMA integrity_check"));
         Assert.Equal(Inspect("SELECT ratings FROM games"), Inspect("SELECT count(*) FROM ratings"));
-        output.WriteLine($"{Kills} kills, {writers.Sum(writer => writer.Acknowledged)} writes, none lost");
+        output.WriteLine($"{Kills} kills, {killsInsideAWrite} of them inside a write; of the writes cut off, {storedUnanswered} "
+            + $"were stored and not answered, {cutBeforeStoring} not stored; {writers.Sum(writer => writer.Acknowledged)} "
+            + "writes, none lost");
+        Assert.True(killsInsideAWrite > 0, "No kill fell inside a write.");
     }
 
     // Large enough to span many pages, so that a kill can fall inside one.
@@ -79,23 +92,50 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             return rating.num;
         });
 
-    // Whichever writer gets the last answer kills the server under the others' hands.
     private async Task WriteUntilKilled(Writer writer)
     {
+        (writer.InFlight, writer.CutAt) = (0, 0);
         try
         {
             while (true)
             {
-                await writer.Write(writer.Acknowledged + 1);
-                writer.Acknowledged++;
-                if (Interlocked.Decrement(ref writesUntilKill) == 0)
-                    process!.Kill();
+                (writer.StartedAt, writer.InFlight) = (Stopwatch.GetTimestamp(), writer.Acknowledged + 1);
+                await writer.Write(writer.InFlight);
+                writer.LastTook = Stopwatch.GetTimestamp() - writer.StartedAt;
+                (writer.Acknowledged, writer.InFlight) = (writer.Acknowledged + 1, 0);
+                Interlocked.Decrement(ref writesUntilKill);
             }
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or SocketException && writesUntilKill <= 0)
+        catch (Exception error) when (error is HttpRequestException or IOException or SocketException && isKilled)
         {
         }
     }
+
+    // Right after an answer the server has little in hand, so the kill comes at a random moment while the target's write
+    // is on its way: being read, waiting for its turn, in its transaction, or stored and not yet answered.
+    private Task KillInsideAWrite(Writer[] writers, Writer target, List<Task> writing) => Task.Run(() =>
+    {
+        // A writer that failed has stopped writing, and its failure is what the test reports.
+        bool HasFailed() => writing.Any(task => task.IsCompleted);
+        SpinWait.SpinUntil(() => Volatile.Read(ref writesUntilKill) <= 0 || HasFailed());
+        while (!HasFailed())
+        {
+            SpinWait.SpinUntil(() => target.InFlight > 0 || HasFailed());
+            // Mostly late in a write of the usual length, where it is stored and not yet answered.
+            var (write, moment) = (target.InFlight, target.StartedAt + (long)(target.LastTook * (0.2 + random.NextDouble())));
+            SpinWait.SpinUntil(() => Stopwatch.GetTimestamp() >= moment || target.InFlight != write);
+            var inFlight = writers.Select(writer => (writer, writer.InFlight)).Where(one => one.InFlight > 0).ToList();
+            if (!inFlight.Any(one => one.writer == target))
+                continue;
+            isKilled = true;
+            process!.Kill();
+            foreach (var (writer, number) in inFlight)
+                writer.CutAt = number;
+            return;
+        }
+        isKilled = true;
+        process!.Kill();
+    });
 
     private Player NewPlayer(string uid) => new(uid, () => port);
 
@@ -132,6 +172,22 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>A client that makes numbered writes one after another, and can ask how many the server holds.</summary>
     private sealed record Writer(Func<int, Task> Write, Func<Task<int>> CountStored)
     {
+        private volatile int inFlight;
+
         public int Acknowledged { get; set; }
+
+        /// <summary>The number of the write on its way; 0 between writes.</summary>
+        public int InFlight { get => inFlight; set => inFlight = value; }
+
+        /// <summary>When the write on its way began, and how long the one before it took, in stopwatch ticks.</summary>
+        public long StartedAt { get; set; }
+
+        public long LastTook { get; set; }
+
+        /// <summary>The number of the write that was on its way at the kill; 0 when none was.</summary>
+        public int CutAt { get; set; }
+
+        /// <summary>The kill came before the answer to the write that was on its way.</summary>
+        public bool IsCut => CutAt > Acknowledged;
     }
 }

@@ -116,19 +116,20 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Theory]
-    [InlineData("年", 2, "12.7.1", 0)]
-    [InlineData("年", -15, "0.7.1", 0)]
-    [InlineData("时间单位", 1, "9.2.1", 1)]
-    [InlineData("时间单位", 2, "11.1.1", 0)]
-    [InlineData("时间单位", 4.5, "10.7.1", 4)]
-    public void Commands_move_the_date_and_set_the_step(string command, double amount, string date, int runType)
+    [InlineData("年", 2, "12.7.1", 0, "")]
+    [InlineData("年", -15, "0.7.1", 0, "")]
+    [InlineData("时间单位", 1, "9.2.1", 1, "时间单位 1")]
+    [InlineData("时间单位", 2, "11.1.1", 0, "时间单位 0")]
+    [InlineData("时间单位", 4.5, "10.7.1", 4, "时间单位 4.5")]
+    public void Commands_move_the_date_and_set_the_step_and_only_the_year_keeps_no_value(
+        string command, double amount, string date, int runType, string stored)
     {
         world.Life.m_oTimeD = new(10, 7, 1);
 
         Hero.AddDicNum(command, amount);
 
         Assert.Equal((date, runType), (world.Life.m_oTimeD.ToDataS(), MaTime.GI().GetRunType()));
-        Assert.Empty(Hero.getDicNum4Clone());
+        Assert.Equal(stored, string.Join(' ', Hero.getDicNum4Clone().Values.Select(value => $"{value.key} {value.m_dNum}")));
     }
 
     [Fact]
@@ -138,9 +139,9 @@ public sealed class CharacterTests : IDisposable
         Hero.AddBuff("勤奋", 1);
 
         Hero.AddDicNum("遗忘事件", 1);
-        Assert.Equal((0, 9), (world["体质"], world["金钱"]));
+        Assert.Equal((0, 9, 1), (world["体质"], world["金钱"], world["遗忘事件"]));
         Hero.AddDicNum("遗忘事件", 2);
-        Assert.Equal((6, 9), (world["体质"], world["金钱"]));
+        Assert.Equal((6, 9, 3), (world["体质"], world["金钱"], world["遗忘事件"]));
     }
 
     [Fact]

@@ -80,8 +80,8 @@ public sealed class EffectTests : IDisposable
 
         Assert.Equal(("职业要求无法达到", "职业要求无法达到"), (refusal.type, refusal.can_s));
         Assert.Equal(("体质", 3), (refusal.un_pass!.GetLastCost().n, refusal.un_pass.GetLastCost().num));
-        Assert.Equal("条件不满足-单文本", MultiLang.GetNoneHaveS("金钱", 0, null, new("金钱", 0)));
-        Assert.Equal("需要数量不足 金钱", MultiLang.GetNoneHaveS("金钱", 0, "封侯", new("金钱", 0)));
+        Assert.Equal("条件不满足", MultiLang.GetNoneHaveS("金钱", 0, null, new("金钱", 0)));
+        Assert.Equal("金钱不够。", MultiLang.GetNoneHaveS("金钱", 0, "封侯", new("金钱", 0)));
     }
 
     [Theory]
@@ -111,7 +111,7 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(
             ["关注行动:钓鱼", "低阶职业:农夫", "消遣:喝茶,钓鱼,赌钱", "高阶职业:猎户"],
             menu.Select(group => $"{group.Key}:{string.Join(',', group.Value.Select(entry => entry.name))}"));
-        Assert.Equal("需要数量不足 金钱", Calculate.getShowPractice("赌钱", menu)!.failed);
+        Assert.Equal("金钱不够。", Calculate.getShowPractice("赌钱", menu)!.failed);
     }
 
     [Fact]

@@ -20,6 +20,30 @@ public class LoadingTests
         { TableFile.Events, ["{name:'甲',fix_k:['金钱'],fix_v:['体质*2']}"], "甲", "not all numbers" },
     };
 
+    [Fact]
+    public void Tables_and_saves_are_found_beneath_folders_whose_names_end_in_a_separator()
+    {
+        string data = Directory.CreateTempSubdirectory("ostravine-").FullName;
+        try
+        {
+            using var sandbox = new Sandbox(dataPath: data + Path.DirectorySeparatorChar);
+            sandbox.Host.AssetsPath = Storage.ShippedAssetsPath + Path.DirectorySeparatorChar;
+            string save = Path.Combine(data, "save", "default.data");
+
+            Assert.Equal(Path.Combine(Storage.ShippedAssetsPath, "General", TableFile.Jobs), TableFile.PathOf(TableFile.Jobs));
+            Assert.Equal(save, SaveData.getSavePath("default"));
+
+            File.WriteAllText(data + "/save/default.data", SysFun.getObToJosn(new SaveData { m_oTimeD = new(4, 1, 1) }));
+            Assert.Equal(4, SaveData.Load()?.m_oTimeD.uYear);
+            Manage.GI().init();
+            Assert.NotNull(Tables.Jobs.getD4Name("农夫"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Flaws))]
     public void A_flaw_stops_the_load_and_names_its_table_row_and_reason(string table, string[] rows, string row, string reason)

@@ -109,6 +109,9 @@ public class SharedTableTests
         language.init4Condi();
 
         Assert.Equal(("农夫升级", "Farmer upgrade"), (language.getD("农夫升级")!.china, language.getD("农夫升级")!.english));
+        language.m_oData.name_data["升级"] = new() { tag = "升级", china = "" };
+        language.init4UpLV();
+        Assert.Equal(("农夫", "Farmer"), (language.getD("农夫升级")!.china, language.getD("农夫升级")!.english));
         Assert.Equal(("移除农夫", "Remove Farmer"), (language.getD("移除农夫")!.china, language.getD("移除农夫")!.english));
     }
 }

@@ -49,6 +49,15 @@ public class Sandbox : IDisposable
 
     public void ClearLog() => lines.Clear();
 
+    /// <summary>Empties the log and gives what it held, so that a line written meanwhile is never lost.</summary>
+    public List<(LogLevel Level, string Text)> TakeLog()
+    {
+        List<(LogLevel Level, string Text)> taken = [];
+        while (lines.TryDequeue(out var line))
+            taken.Add(line);
+        return taken;
+    }
+
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);

@@ -50,6 +50,8 @@ public sealed class PointerTests : IDisposable
     [InlineData("input off")]
     [InlineData("hidden")]
     [InlineData("destroyed")]
+    [InlineData("pointer left")]
+    [InlineData("cancelled")]
     public void APressThatIsCutShortIsReleasedAtOnceAndOnlyOnce(string how)
     {
         var button = player.Show(Listening("button"));
@@ -59,6 +61,10 @@ public sealed class PointerTests : IDisposable
         button.Active = how != "hidden";
         if (how == "destroyed")
             button.Destroy();
+        if (how == "pointer left")
+            App.Input.Post(new PointerLeft());
+        if (how == "cancelled")
+            App.Input.Post(new PointerCancelled());
         player.Frame();
         Assert.Equal(["button down", "button up"], heard);
 

@@ -55,16 +55,23 @@ public sealed partial class ByteDanceAds
     /// <summary>Follows a rewarded video on the screen.</summary>
     public sealed class RewardAdInteractionListener(ByteDanceAds example) : IVideoWatcher
     {
+        private readonly ShowEnding ending = new("rewardVideoAd");
+
         public void Shown()
         {
             Log.Info("rewardVideoAd show");
-            ManageAds.GI()?.CancelCheckAD();
+
+            // The gate's timer belongs to the main thread; a showing reported after the end would call off the next
+            // request's attempt and leave it waiting for ever.
+            if (!ending.IsEnded)
+                Loom.QueueOnMainThread(() => ManageAds.GI()?.CancelCheckAD());
         }
 
         public void Closed()
         {
             Log.Info("rewardVideoAd close");
-            example.ShowEnd("RewardAd");
+            if (ending.Ends())
+                example.ShowEnd("RewardAd");
         }
 
         public void RewardChecked(bool isValid, int amount, string name) =>
@@ -74,7 +81,12 @@ public sealed partial class ByteDanceAds
 
         public void Completed() => Log.Info("rewardVideoAd complete");
 
-        public void PlaybackFailed() => Log.Info("rewardVideoAd error");
+        public void PlaybackFailed()
+        {
+            Log.Info("rewardVideoAd error");
+            if (ending.Ends())
+                ManageAds.GI()?.ShowAdsEnd(false);
+        }
     }
 
     /// <summary>Takes delivery of a full-screen video.</summary>
@@ -105,9 +117,12 @@ public sealed partial class ByteDanceAds
     /// <summary>Follows a full-screen video on the screen.</summary>
     public sealed class FullScreenAdInteractionListener(ByteDanceAds example) : IVideoWatcher
     {
+        private readonly ShowEnding ending = new("fullScreenVideoAd");
+
         public void Closed()
         {
-            ManageAds.GI()?.ShowAdsEnd(true);
+            if (ending.Ends())
+                ManageAds.GI()?.ShowAdsEnd(true);
             Log.Info("fullScreenVideoAd close");
             Interlocked.Exchange(ref example.fullScreenVideoAd, null)?.Release();
         }
@@ -118,9 +133,31 @@ public sealed partial class ByteDanceAds
 
         public void Completed() => Log.Info("fullScreenVideoAd complete");
 
-        public void PlaybackFailed() => Log.Info("fullScreenVideoAd error");
+        public void PlaybackFailed()
+        {
+            Log.Info("fullScreenVideoAd error");
+            if (ending.Ends())
+                ManageAds.GI()?.ShowAdsEnd(false);
+        }
 
         public void Skipped() => Log.Info("fullScreenVideoAd skipped");
+    }
+
+    /// <summary>The end of one video's showing, which the gate hears once however often the SDK reports it.</summary>
+    private sealed class ShowEnding(string video)
+    {
+        private int ended;
+
+        public bool IsEnded => Volatile.Read(ref ended) == 1;
+
+        /// <summary>True at the first end; later ones are logged and go no further.</summary>
+        public bool Ends()
+        {
+            if (Interlocked.Exchange(ref ended, 1) == 0)
+                return true;
+            Log.Info($"{video} ignores an end: it has already ended");
+            return false;
+        }
     }
 
     /// <summary>Follows the download of an advertised app.</summary>

@@ -104,14 +104,15 @@ public sealed class GoogleAdMobController
     private void Listen(DirectAd ad)
     {
         bool isReward = false;
+        int ended = 0;
         ad.Loaded += () => ManageAds.GI()?.PreloadAdEnd(AdsE.Admob, false);
         ad.LoadFailed += _ =>
         {
             ManageAds.GI()?.LoadAdsFailed(AdsE.Admob, "OnAdFailedToLoad");
             RemoveAds();
         };
-        ad.ShowFailed += _ => EndShow(false);
-        ad.Closed += () => EndShow(isReward);
+        ad.ShowFailed += _ => EndShow(ref ended, false);
+        ad.Closed += () => EndShow(ref ended, isReward);
         ad.Earned += () =>
         {
             Log.Info("MMAdsLog OnUserEarnedReward");
@@ -119,9 +120,15 @@ public sealed class GoogleAdMobController
         };
     }
 
-    // Both under the lock, so that the preload at the end of the request never finds the spent ad.
-    private void EndShow(bool watched)
+    // Both under the lock, so that the preload at the end of the request never finds the spent ad. An ad ends once: a
+    // repeated or late event would otherwise end the next request, and let go of the ad loaded for it.
+    private void EndShow(ref int ended, bool watched)
     {
+        if (Interlocked.Exchange(ref ended, 1) == 1)
+        {
+            Log.Info("MMAdsLog the rewarded ad ignores an end: it has already ended");
+            return;
+        }
         lock (adLock)
         {
             ManageAds.GI()?.ShowAdsEnd(watched);

@@ -10,6 +10,10 @@ public sealed class IronSourceScript
     /// <summary>An impression has come since the current show began.</summary>
     public volatile bool isSuc;
 
+    // 1 from the start of a show until its first end. The SDK's events name no show, so a repeated or late close must
+    // find this cleared, or it would end the gate's next request.
+    private int showing;
+
     private readonly MediationNetwork network = MediationNetwork.Current;
 
     public static IronSourceScript GI()
@@ -73,6 +77,7 @@ public sealed class IronSourceScript
             return false;
         }
         isSuc = false;
+        Volatile.Write(ref showing, 1);
         present();
         return true;
     }
@@ -83,8 +88,16 @@ public sealed class IronSourceScript
         if (name == Impression)
             isSuc = true;
         else if (name is VideoClosed or InterstitialClosed)
-            ManageAds.GI()?.ShowAdsEnd(isSuc);
+            EndShow(name, isSuc);
         else if (name is VideoShowFailed or InterstitialShowFailed)
-            ManageAds.GI()?.ShowAdsEnd(false);
+            EndShow(name, false);
+    }
+
+    private void EndShow(MediationEvent name, bool watched)
+    {
+        if (Interlocked.Exchange(ref showing, 0) == 1)
+            ManageAds.GI()?.ShowAdsEnd(watched);
+        else
+            Note($"{name} ignored: the show has already ended");
     }
 }

@@ -22,7 +22,9 @@ public sealed class ManageAds : Component
     /// <summary>When the last request ended, in Unix seconds.</summary>
     public int LastDT;
 
-    public Action<bool>? m_oEndCB;
+    /// <summary>The running request's end callback, until its end step takes it.</summary>
+    public Action<bool>? m_oEndCB => running?.EndCB;
+
     public AdsPlacementE m_ePlace;
 
     /// <summary>The mediation adapter.</summary>
@@ -30,6 +32,9 @@ public sealed class ManageAds : Component
 
     private SceneTimer? pendingShow;
     private SceneTimer? bannerSweep;
+
+    // Read by the networks' threads, which bind each report to the request that was running when it came.
+    private volatile AdRequest? running;
 
     /// <summary>The scene's gate; null until it has started.</summary>
     public static ManageAds? GI() => m_sManageAds;
@@ -49,7 +54,7 @@ public sealed class ManageAds : Component
             return;
 
         Ui.InputEnabled = false;
-        (m_ePlace, isLoad, isReset, ads_type, m_oEndCB) = (e, true, _isReset, type, a);
+        (m_ePlace, isLoad, isReset, ads_type, running) = (e, true, _isReset, type, new AdRequest(a));
         PreloadAllAds();
         if (IsSkipped(skip_a))
         {
@@ -80,12 +85,15 @@ public sealed class ManageAds : Component
     /// <summary>Shows the ad of the first network that has one, whose adapter then owes the end of the request.</summary>
     public void ShowAds4Delay()
     {
+        var request = running;
         if (ADS_KV.GI().ads_list.Exists(OnlyShowAds))
             return;
+
+        // Another request may start before the end step runs; this end still belongs to this one.
         isLoad = false;
         ADS_KV.GI().ShowCenter("暂无广告，请检测网络或稍后重试");
         ADS_KV.GI().ShowCenter("若一直无广告，可尝试重启游戏");
-        ShowAdsEnd(false);
+        QueueEnd(request, false);
     }
 
     /// <summary>Starts showing a network's ad, if it has one ready.</summary>
@@ -98,23 +106,10 @@ public sealed class ManageAds : Component
     };
 
     /// <summary>Ends the running request at the dispatcher's next pass. Safe on any thread.</summary>
-    public void ShowAdsEnd(bool b)
-    {
-        Log.Info("ShowAdsEnd4MainThread");
-        Loom.QueueOnMainThread(() => ShowAdsEnd4MainThread(b));
-    }
+    public void ShowAdsEnd(bool b) => QueueEnd(running, b);
 
-    public void ShowAdsEnd4MainThread(bool b)
-    {
-        LastDT = G_Fun.getNowTimeInt();
-        isReset = false;
-
-        // A fault of the caller's must not leave the player without input.
-        Log.Guard(() => m_oEndCB?.Invoke(b));
-        isLoad = false;
-        PreloadAllAds();
-        Ui.InputEnabled = true;
-    }
+    /// <summary>Ends the running request now, on the main thread.</summary>
+    public void ShowAdsEnd4MainThread(bool b) => ShowAdsEnd4MainThread(running, b);
 
     /// <summary>Safe on any thread.</summary>
     public void LoadAdsFailed(AdsE s, string msg) => Log.Info($"MMAdsLog LoadAdsFailed {s} msg:{msg}");
@@ -165,11 +160,59 @@ public sealed class ManageAds : Component
         m_oIS = IronSourceScript.GI();
     }
 
+    private void QueueEnd(AdRequest? request, bool b)
+    {
+        Log.Info("ShowAdsEnd4MainThread");
+        Loom.QueueOnMainThread(() => ShowAdsEnd4MainThread(request, b));
+    }
+
+    private void ShowAdsEnd4MainThread(AdRequest? request, bool b)
+    {
+        if (request is null || !request.TryEnd(out var endCB))
+        {
+            Log.Info($"MMAdsLog ShowAdsEnd {b} ignored: its request has already ended");
+            return;
+        }
+        LastDT = G_Fun.getNowTimeInt();
+        bool isRunning = request == running;
+        if (isRunning)
+            isReset = false;
+
+        // A fault of the caller's must not leave the player without input.
+        Log.Guard(() => endCB?.Invoke(b));
+
+        // A request that has begun since is waiting for its own end, with input off.
+        if (!isRunning)
+            return;
+        running = null;
+        CancelCheckAD();
+        isLoad = false;
+        PreloadAllAds();
+        Ui.InputEnabled = true;
+    }
+
     // Input is off by now, so a hook that fails counts as a no and the request goes on to its end.
     private static bool IsSkipped(Func<bool>? skip)
     {
         bool skipped = false;
         Log.Guard(() => skipped = skip?.Invoke() ?? false);
         return skipped;
+    }
+
+    /// <summary>One request for an ad, which ends once: a second report finds it ended.</summary>
+    private sealed class AdRequest(Action<bool>? endCB)
+    {
+        public bool IsEnded { get; private set; }
+
+        public Action<bool>? EndCB => IsEnded ? null : endCB;
+
+        /// <summary>Ends the request and gives its callback; false when it had already ended.</summary>
+        public bool TryEnd(out Action<bool>? callback)
+        {
+            callback = EndCB;
+            bool ends = !IsEnded;
+            IsEnded = true;
+            return ends;
+        }
     }
 }

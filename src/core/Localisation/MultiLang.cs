@@ -1,11 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Ostravine.Core;
 
 /// <summary>The translation service. Texts are keyed by their Chinese form, which is also what the game shows.</summary>
 public class MultiLang
 {
-    private const string TablePath = "/General/config_multi_language.json";
+    private const string TableName = "config_multi_language.json";
 
     public static MultiLang? m_sMultiLanguage;
 
@@ -18,9 +19,29 @@ public class MultiLang
 
     public static MultiLang GI() => m_sMultiLanguage ??= new MultiLang();
 
-    /// <summary>The shown form of a text: the key itself. The values are not applied, so callers fill its places.</summary>
+    /// <summary>Sees every key that is looked up, so that a test can find the keys that the table lacks.</summary>
+    public static Action<string>? LookedUp;
+
+    /// <summary>
+    /// The shown form of a key: the Chinese text of its row with the values in its places. A key without a row, or whose
+    /// row has no Chinese text, is shown as it stands, since content names are their own text.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(tag))]
-    public static string? S(string? tag, params object?[]? values) => tag;
+    public static string? S(string? tag, params object?[]? values)
+    {
+        if (tag is null)
+            return null;
+        LookedUp?.Invoke(tag);
+        if (Find(tag) is not { } text)
+            return tag;
+        return values is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, text, values) : text;
+    }
+
+    /// <summary>
+    /// The Chinese text of a key's row, or null when the table has none. For keys built from content names, whose callers
+    /// say something else where the table is silent.
+    /// </summary>
+    public static string? Find(string tag) => GI().getD(tag)?.china is { Length: > 0 } text ? text : null;
 
     /// <summary>Joins translated parts as the language wants it.</summary>
     public static string HB_S(params IEnumerable<MultiLangHB_D> parts) =>
@@ -38,7 +59,7 @@ public class MultiLang
     /// <summary>Loads the table. An unreadable file or a repeated tag is an error.</summary>
     public void init()
     {
-        var path = new ManageSave().m_sAssetsPath + TablePath;
+        var path = Path.Combine(new ManageSave().m_sAssetsPath, "General", TableName);
         var table = G_Fun.getObFromJosn<MultiLangD>(G_Fun.readFile(path)) ?? throw new InvalidDataException($"{path} is empty.");
         foreach (var row in table.data.Values)
         {

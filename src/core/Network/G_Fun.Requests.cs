@@ -2,9 +2,6 @@ namespace Ostravine.Core;
 
 public sealed partial class G_Fun
 {
-    private static readonly TimeSpan ByteRequestTimeout = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan TextRequestTimeout = TimeSpan.FromSeconds(10);
-
     /// <inheritdoc cref="SysFun.getNimboUID"/>
     public static string getUID() => SysFun.getNimboUID();
 
@@ -16,7 +13,7 @@ public sealed partial class G_Fun
     {
         try
         {
-            var reply = BlockingRequest.Send(url, postData, ByteRequestTimeout);
+            var reply = BlockingRequest.Send(url, postData, WebLimits.ReplyTimeout);
             cb?.Invoke(reply);
             return reply;
         }
@@ -40,7 +37,7 @@ public sealed partial class G_Fun
         try
         {
             var body = string.IsNullOrEmpty(postData) ? null : SysFun.String2Byte(postData);
-            reply = SysFun.Byte2String(BlockingRequest.Send(url, body, TextRequestTimeout)).TrimStart('\uFEFF');
+            reply = SysFun.Byte2String(BlockingRequest.Send(url, body, WebLimits.TextReplyTimeout)).TrimStart('\uFEFF');
         }
         catch (Exception error)
         {

@@ -9,6 +9,10 @@ public class G_Report
 
     public List<G_ReportD> list_r = [];
 
+    // The calls under way that the player waits for. A reply's work can start the next call of a chain before its own call
+    // has ended, and input must stay off until the last of them ends.
+    private int waiting;
+
     /// <summary>Switches touch and mouse input on or off. Set by the screens.</summary>
     public static Action<bool>? InputSwitch { get; set; }
 
@@ -38,7 +42,10 @@ public class G_Report
         return $"http://{settings.m_sURL}:{settings.port}/{settings.game_name}?fun={fun}&uid={uid}";
     }
 
-    /// <summary>Calls a server function on a worker thread. However it ends, input is on afterwards.</summary>
+    /// <summary>
+    /// Calls a server function on a worker thread. However it ends, input is on afterwards, unless another call that the
+    /// player waits for is still under way.
+    /// </summary>
     /// <param name="add_s">Query pairs, each beginning with an ampersand. The caller escapes their values.</param>
     /// <param name="post">The body of a POST; null sends a GET.</param>
     /// <param name="cb">Runs on the worker thread, so it hands its effects to <see cref="Loom"/>.</param>
@@ -50,19 +57,34 @@ public class G_Report
     {
         if (isWait)
         {
+            Interlocked.Increment(ref waiting);
             SetCanTouch(false);
             Toast.Show("请求数据中，请稍后");
         }
         var url = getUrl(fun, is_o_uid) + add_s;
         Log.Info(Passwords.Mask(url));
-        G_Fun.GetHttpWebRequestThread4Byte(url, post, cb, isShowFailNet ? FailNetWork : null, HttpEnd);
+        G_Fun.GetHttpWebRequestThread4Byte(url, post, cb, isShowFailNet ? FailNetWork : null, isWait ? EndWaiting : HttpEnd);
     }
 
     /// <summary>Switches the player's input on or off. Main thread only.</summary>
     public void SetCanTouch(bool b) => InputSwitch?.Invoke(b);
 
-    /// <summary>Switches input back on, after whatever the reply has handed to the main thread.</summary>
-    public void HttpEnd() => Loom.QueueOnMainThread(() => SetCanTouch(true));
+    /// <summary>
+    /// Switches input back on, after whatever the reply has handed to the main thread, unless a call that the player waits for
+    /// is under way by then. Safe on any thread.
+    /// </summary>
+    public void HttpEnd() => Loom.QueueOnMainThread(() =>
+    {
+        if (Volatile.Read(ref waiting) == 0)
+            SetCanTouch(true);
+    });
+
+    // Counted out at once, so that a call whose main-thread work is dropped cannot keep input off for good.
+    private void EndWaiting()
+    {
+        Interlocked.Decrement(ref waiting);
+        HttpEnd();
+    }
 
     /// <summary>The analytics hook. No service stands behind it, so nothing leaves the machine.</summary>
     public void DoEvent(string? s, object? go = null, string? type = null)

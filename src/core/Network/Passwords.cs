@@ -7,7 +7,11 @@ public static partial class Passwords
 {
     public const string Hidden = "***";
 
-    public static string Mask(string text) => QueryValue().Replace(text, Hidden);
+    /// <summary>Hides the values of passwords and uids in a text, such as a URL on its way to the log.</summary>
+    public static string Mask(string text) => QueryValue().Replace(text, pair => Masked(pair.Value));
+
+    /// <summary>A secret as the player or the log may see it.</summary>
+    public static string Masked(string secret) => Hidden;
 
     [GeneratedRegex(@"(?<=[?&](?:pwd|uid)=)[^&\r\n]*")]
     private static partial Regex QueryValue();

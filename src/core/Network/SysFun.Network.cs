@@ -7,8 +7,6 @@ namespace Ostravine.Core;
 
 public sealed partial class SysFun
 {
-    private static readonly TimeSpan EngineRequestTimeout = TimeSpan.FromSeconds(5);
-
     /// <summary>The uid of the signed-in author, if there is one.</summary>
     public static string? M_NimboUID;
 
@@ -33,7 +31,7 @@ public sealed partial class SysFun
         }
 
         byte[] body = n_go.type == "POST" ? String2Byte(n_go.post_s ?? "") : [];
-        var call = WebCall.SendJson(new HttpMethod(n_go.type), address, body, EngineRequestTimeout);
+        var call = WebCall.SendJson(new HttpMethod(n_go.type), address, body, WebLimits.EngineRequestTimeout);
         yield return Wait.Until(() => call.IsDone);
 
         if (call.NetworkError is { } error)

@@ -1,6 +1,6 @@
-namespace Ostravine.Core;
+using Ostravine.Core;
 
-/// <summary>The reply to the version check at start-up.</summary>
+/// <summary>The reply to the version check at start-up. It has always lived outside the game's namespaces.</summary>
 public class MudVersionData
 {
     /// <summary>A value above the app's stops start-up at a notice that shows <see cref="title"/>.</summary>
@@ -28,19 +28,4 @@ public class MudVersionData
 
     /// <summary>The ad networks in the order to try them.</summary>
     public List<AdsE>? list_ads_e;
-}
-
-/// <summary>The store whose review mode is on.</summary>
-public enum sh_type
-{
-    None = 0,
-    TapTap = 1,
-}
-
-/// <summary>A code update: its check value and its link.</summary>
-public class UpdateDLL_Ret
-{
-    public string? md5;
-    public string? url;
-    public bool isS;
 }

@@ -16,8 +16,8 @@ public class GIC<T> where T : class, new()
 
     public GIC()
     {
-        dic_gi.Add(GetType().FullName!, this);
         m_sGIC_Class = this as T;
+        dic_gi.Add(GetType().FullName!, this);
         Start();
     }
 

@@ -7,7 +7,8 @@ public class TopWinBase : Component
 {
     /// <summary>The opener. Set it before the window starts.</summary>
     public Node? m_oFromGo;
-    public Vector2 StartPos;
+    /// <summary>The window's local position when it started; the depth is always 0.</summary>
+    public Vector3 StartPos;
 
     /// <summary>Called by <see cref="Remove"/> with the window's own node.</summary>
     public Action<Node>? RemoveCB;
@@ -40,7 +41,7 @@ public class TopWinBase : Component
     protected override void Start()
     {
         SetOpenerActive(false);
-        StartPos = Node.Position;
+        StartPos = new(Node.Position, 0);
     }
 
     private void SetOpenerActive(bool active)

@@ -6,6 +6,8 @@ namespace Ostravine.Core;
 public sealed partial class SysFun
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags StaticFields =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
     public static object? GetObjFromField(string n, object from) => FieldOf(from, n).GetValue(from);
 
@@ -57,16 +59,23 @@ public sealed partial class SysFun
 
     public static object? DefaultForType(Type targetType) => targetType.IsValueType ? Activator.CreateInstance(targetType) : null;
 
-    /// <summary>Copies the value and text fields that both objects have.</summary>
+    /// <summary>Copies the value and text fields that both objects have, static ones included.</summary>
     public static void ShallowAutoCopy(object from, object to)
     {
-        foreach (var field in to.GetType().GetFields(InstanceFields))
+        foreach (var field in to.GetType().GetFields(InstanceFields | BindingFlags.Static))
         {
-            var isPlain = field.FieldType.IsValueType || field.FieldType == typeof(string);
-            if (isPlain && field.DeclaringType!.IsInstanceOfType(from))
+            if (!(field.FieldType.IsValueType || field.FieldType == typeof(string)) || field.IsLiteral)
+                continue;
+            if (!field.IsStatic && field.DeclaringType!.IsInstanceOfType(from))
                 field.SetValue(to, field.GetValue(from));
+            else if (field.IsStatic && !field.IsInitOnly && StaticOf(from, field) is { } source)
+                field.SetValue(null, source.GetValue(null));
         }
     }
+
+    // A static field belongs to a type, so it is taken from the field of that name on the source's type.
+    private static FieldInfo? StaticOf(object from, FieldInfo field) =>
+        from.GetType().GetField(field.Name, StaticFields) is { } source && source.FieldType == field.FieldType ? source : null;
 
     private static FieldInfo FieldOf(object owner, string name) =>
         owner.GetType().GetField(name, InstanceFields) ?? throw new MissingFieldException(owner.GetType().Name, name);

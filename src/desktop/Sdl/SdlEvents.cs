@@ -66,6 +66,8 @@ internal sealed unsafe class SdlEvents(SdlWindow window)
         SDL_EVENT_MOUSE_MOTION => new PointerMoved(At(e.motion.x, e.motion.y)),
         SDL_EVENT_MOUSE_WHEEL => new WheelTurned(At(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y),
         SDL_EVENT_WINDOW_MOUSE_LEAVE => new PointerLeft(),
+        // SDL keeps the button down while the player is in another program, where a hold must not go on stepping.
+        SDL_EVENT_WINDOW_FOCUS_LOST => new PointerCancelled(),
         SDL_EVENT_TEXT_INPUT => new TextTyped(e.text.GetText() ?? ""),
         SDL_EVENT_TEXT_EDITING => Composition(e.edit.GetText() ?? "", e.edit.start),
         SDL_EVENT_KEY_DOWN => KeyPress(e.key),

@@ -5,15 +5,20 @@ public sealed partial class AutoPlayer : ILifeView
     // The head stays in the queue while its option runs, so that what the option brings up waits behind it.
     private readonly List<EventOneD> queue = [];
     private readonly HashSet<string> seen = [];
+    private readonly StepEvents inStep = new();
     private int entries;
     private Entry? latest;
 
     void ILifeView.ShowEvent(EventOneD shown)
     {
+        if (!inStep.Admit(shown))
+            return;
         queue.Add(shown);
         if (queue.Count == 1)
             HandleQueue();
     }
+
+    void ILifeView.BeginStep() => inStep.Clear();
 
     void ILifeView.SetTimeLabel(string label) => Transcript?.TimeLabel = label;
 
@@ -47,6 +52,12 @@ public sealed partial class AutoPlayer : ILifeView
 
     private void Rerun(Entry wait)
     {
+        // Once a run has been cut off the year must end, so the press steps instead.
+        if (inStep.IsCutOff)
+        {
+            wait.IsWaiting = false;
+            return;
+        }
         wait.IsWaiting = wait.Event.RerunWait();
         NoteEnding(wait.Event);
     }

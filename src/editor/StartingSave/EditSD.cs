@@ -44,13 +44,22 @@ public sealed partial class EditSD : TopWinBase
 
     public string getE_MD5() => EditSV_BaseWin.HashOf(m_oSD_GetSet);
 
-    /// <summary>The first name that names nothing, after telling the author of it; null when all are known.</summary>
+    /// <summary>The first entry that names nothing or starts before birth, after telling the author; null for none.</summary>
     public string? CheckSD_D()
     {
-        string? unknown = m_oSD_GetSet.list_kv.Find(entry => !EditData.getHavePD_TagList().Contains(entry.k))?.k;
-        if (unknown is not null)
-            AlignLeft(UIManage.GI()?.ShowConfirmWin($"{unknown} 填写错误，并没有该属性、天赋、或事件", null, OnlyOk: true).m_oTitleL, fontSize: 34);
-        return unknown;
+        var known = EditData.getHavePD_TagList();
+        foreach (var entry in m_oSD_GetSet.list_kv)
+        {
+            // Before year 0 the feed would print negative ages, and a change of the year by content would jump to 0.
+            string? flaw = !known.Contains(entry.k) ? "并没有该属性、天赋、或事件"
+                : entry is { k: Words.Year, v: < 0 } ? "开始的年份不能小于0"
+                : null;
+            if (flaw is null)
+                continue;
+            AlignLeft(UIManage.GI()?.ShowConfirmWin($"{entry.k} 填写错误，{flaw}", null, OnlyOk: true).m_oTitleL, fontSize: 34);
+            return entry.k;
+        }
+        return null;
     }
 
     /// <summary>Starts a life from the record as it stands.</summary>

@@ -81,7 +81,7 @@ public sealed partial class EditGameList
     /// <summary>Downloads a game, in the version that passed review or the one being edited, and opens its page.</summary>
     public void DownLoadOneGameAll4Value(string? idx, string? uid, bool isReview)
     {
-        Log.Info($"{(uid == SysFun.getNimboUID() ? Passwords.Hidden : uid)} {idx}");
+        Log.Info($"{(uid == SysFun.getNimboUID() ? Passwords.Masked(uid) : uid)} {idx}");
         var wish = new DownLoadOneGameAllC { game_idx = idx, to_uid = uid, is_review = isReview };
         ServerCall.SendRaw(DownloadFunction, DownLoadOneGameAllCB, body: wish);
     }
@@ -114,8 +114,8 @@ public sealed partial class EditGameList
 
     private void OpenPage(DownLoadOneGameAllRC game)
     {
-        // Input is on during a download that follows another call. If the player has moved on by now, switching the active
-        // game would pull it from under an open page, whose next upload would then send the wrong content.
+        // A download that the player did not wait for can end after the player has moved on. Switching the active game then
+        // would pull it from under an open page, whose next upload would send the wrong content.
         if (!Node.IsPresent)
             return;
         var page = m_oGameStart().Require<EditGameStart>();

@@ -52,12 +52,13 @@ public sealed partial class EditGameStart
         Toast.Show("上传成功");
     });
 
-    /// <summary>Fits the box of the summary field around its text.</summary>
+    /// <summary>Fits the box of the summary field to its text in height. It keeps the width that it is written in.</summary>
     public void FlushEditL()
     {
         OpenSummaryBox();
         var text = m_oInputExplain.Label;
-        m_oEditSP.Size = Vector2.Max(new Vector2(init_w, init_h), text.PrintedSize + new Vector2(35, 22 - text.LineSpacing));
+        var fitted = m_oEditSP.Size with { Y = text.PrintedSize.Y + 22 - text.LineSpacing };
+        m_oEditSP.Size = Vector2.Max(new Vector2(init_w, init_h), fitted);
         ResetCollider();
         Log.Info(m_oInputExplain.Text);
     }

@@ -5,6 +5,7 @@ public sealed partial class EditGameStart : TopWinBase
 {
     public const string NotLoaded = "这个游戏的数据有误，无法打开";
     public const string DraftSetAside = "本地的游戏数据有误，已另存备份，现在打开的是服务器上的版本";
+    public const string DraftOutdated = "本地的游戏数据比服务器上的旧，已另存备份，现在打开的是服务器上的版本";
 
     private const string EventsChoice = "事件";
 
@@ -122,14 +123,23 @@ public sealed partial class EditGameStart : TopWinBase
 
     private string IndexUnder(int gameId) => $"{gameId}_{getIdx()}";
 
-    /// <summary>A player gets the server's package, and the author the one on this device when there is one.</summary>
+    /// <summary>
+    /// A player gets the server's package, and the author the one on this device when there is one, unless it is a draft left
+    /// behind that is older than the server's.
+    /// </summary>
     private bool Activate()
     {
         if (m_oD is not { g_info: not null, g_version_d: { } fromServer })
             return false;
         string serverHash = UpdateEventG.getMD5(fromServer);
-        if (!TrySwitch(() => Tables.Package.SetD4Idx(GetIdx(), WorkLeftBehind() ?? fromServer, isForcdSetNew: !m_oD.CanEdit)))
+        var leftBehind = WorkLeftBehind();
+        // Another device has uploaded since. Work on the older draft would push that device's versions off the server.
+        bool isOutdated = leftBehind?.version < fromServer.version;
+        var offered = isOutdated ? fromServer : leftBehind ?? fromServer;
+        if (!TrySwitch(() => Tables.Package.SetD4Idx(GetIdx(), offered, isForcdSetNew: !m_oD.CanEdit)))
             return m_oD.CanEdit && ReplaceBrokenDraft(fromServer);
+        if (isOutdated && Tables.Package.m_oData == fromServer && UpdateEventG.KeepAsOutdated(IndexUnder(0)))
+            Toast.Show(DraftOutdated);
 
         // Loading may complete a package's starting save, which is no difference to tell anyone about.
         if (Tables.Package.m_oData is { } active && active != fromServer && UpdateEventG.getMD5(active) != serverHash)

@@ -24,7 +24,7 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
     /// <summary>Moves the clock on and runs one frame of that length.</summary>
     public void Step(float seconds = 1f / App.FrameRate)
     {
-        clock.Now += TimeSpan.FromSeconds(seconds);
+        clock.Advance(TimeSpan.FromSeconds(seconds));
         App.RunFrame(seconds);
     }
 
@@ -33,12 +33,5 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
     {
         if (dataPath is null && Directory.Exists(DataPath))
             Directory.Delete(DataPath, recursive: true);
-    }
-
-    private sealed class SteppedClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

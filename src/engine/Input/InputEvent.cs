@@ -9,8 +9,11 @@ public sealed record PointerMoved(Vector2 Position) : InputEvent;
 
 public sealed record PointerUp(Vector2 Position) : InputEvent;
 
-/// <summary>The pointer left the window or the finger lifted: nothing is hovered any more.</summary>
+/// <summary>The pointer left the window or the finger lifted: nothing is hovered or held any more.</summary>
 public sealed record PointerLeft : InputEvent;
+
+/// <summary>The press was taken away, as when the window loses the focus. It ends there and is no tap.</summary>
+public sealed record PointerCancelled : InputEvent;
 
 /// <summary>Positive notches turn the wheel away from the player, towards the top of a list.</summary>
 public sealed record WheelTurned(Vector2 Position, float Notches) : InputEvent;

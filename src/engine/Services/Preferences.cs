@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Ostravine.Engine;
 
-/// <summary>Whole numbers and texts by key, written to the data folder at every change.</summary>
+/// <summary>
+/// Whole numbers and texts by key, written to the data folder at every change. They include a signed-in author's uid, so the
+/// file is the owner's alone.
+/// </summary>
 public sealed class Preferences
 {
     private readonly string path;
@@ -15,13 +18,16 @@ public sealed class Preferences
         try
         {
             if (File.Exists(path))
+            {
                 Read();
+                Storage.MakeOwnerOnly(path);
+            }
         }
         catch (Exception error)
             when (error is JsonException or InvalidOperationException or FormatException || Storage.IsFileError(error))
         {
             values.Clear();
-            Storage.SetAside(path);
+            Storage.MakeOwnerOnly(Storage.SetAside(path));
         }
     }
 
@@ -61,7 +67,7 @@ public sealed class Preferences
     {
         try
         {
-            Storage.Write(path, ToJson());
+            Storage.Write(path, ToJson(), ownerOnly: true);
         }
         catch (Exception error) when (Storage.IsFileError(error))
         {

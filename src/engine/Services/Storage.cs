@@ -8,6 +8,9 @@ public static class Storage
     /// <summary>The assets folder that is built into every program's output.</summary>
     public static string ShippedAssetsPath => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
+
     /// <summary>Writes a whole file, creating its folder when needed.</summary>
     /// <param name="ownerOnly">For a secret: no other user may read the file, where the system has such modes.</param>
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
@@ -16,9 +19,12 @@ public static class Storage
         string temporary = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
         if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            options.UnixCreateMode = OwnerFile;
         using (var file = new FileStream(temporary, options))
         {
+            // A temporary file left by a crash keeps its mode, so the mode is set whether or not the file is new.
+            if (ownerOnly && !OperatingSystem.IsWindows())
+                File.SetUnixFileMode(file.SafeFileHandle, OwnerFile);
             file.Write(content);
             file.Flush(flushToDisk: true);
         }
@@ -28,14 +34,44 @@ public static class Storage
     public static void Write(string path, string text, bool ownerOnly = false) =>
         Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
+    /// <summary>Creates a folder that only its owner may enter, where the system has modes; an existing one stays.</summary>
+    public static DirectoryInfo CreateOwnerOnlyFolder(string path) =>
+        OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerFolder);
+
+    /// <summary>Takes the rights of other users away from a file that holds a secret, as an older one may give them.</summary>
+    public static void MakeOwnerOnly(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        try
+        {
+            if ((File.GetUnixFileMode(path) & ~OwnerFile) != 0)
+                File.SetUnixFileMode(path, OwnerFile);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Warning($"Other users may still read {path}: {error.Message}");
+        }
+    }
+
     /// <summary>Moves an unreadable file out of the way, under a name that is not taken, and returns that name.</summary>
     public static string SetAside(string path)
     {
-        string aside = path + ".unreadable";
-        for (int copy = 2; Path.Exists(aside); copy++)
-            aside = $"{path}.unreadable{copy}";
-        File.Move(path, aside);
+        string aside = MoveAside(path, "unreadable");
         Log.Warning($"{path} could not be read and was kept as {aside}");
+        return aside;
+    }
+
+    /// <summary>
+    /// Moves a file out of the way under its name and <paramref name="suffix"/>, numbered when that is taken, and returns the
+    /// new name.
+    /// </summary>
+    public static string MoveAside(string path, string suffix)
+    {
+        string aside = $"{path}.{suffix}";
+        for (int copy = 2; Path.Exists(aside); copy++)
+            aside = $"{path}.{suffix}{copy}";
+        File.Move(path, aside);
         return aside;
     }
 

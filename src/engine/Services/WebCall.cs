@@ -31,31 +31,43 @@ public sealed class WebCall
         var content = new ByteArrayContent(body) { Headers = { ContentType = new("application/json") } };
         var message = new HttpRequestMessage(method, address) { Content = content };
         var call = new WebCall();
-        App.Background.Run(() => call.Exchange(message, timeout));
+        var clock = App.Host.Clock;
+        App.Background.Run(() => call.Exchange(message, timeout, clock));
         return call;
     }
 
-    /// <summary>Reads a reply on the calling thread. After each block, <paramref name="arrived"/> gets the size so far.</summary>
+    /// <summary>
+    /// Reads a reply on the calling thread. After each block, <paramref name="arrived"/> gets the size so far. A reply
+    /// larger than <see cref="WebLimits.LargestReply"/> is refused as soon as it says so or grows so.
+    /// </summary>
     public static byte[] ReadBody(HttpContent content, int blockSize, Action<long> arrived, CancellationToken deadline)
     {
+        long? declared = content.Headers.ContentLength;
+        if (declared > WebLimits.LargestReply)
+            throw TooLarge();
         using var stream = content.ReadAsStream(deadline);
-        using var body = new MemoryStream();
+        using var body = new MemoryStream((int)(declared ?? 0));
         var block = new byte[blockSize];
 
         // Only the asynchronous read can be cancelled.
         while (stream.ReadAsync(block, 0, block.Length, deadline).GetAwaiter().GetResult() is > 0 and var count)
         {
+            if (body.Length + count > WebLimits.LargestReply)
+                throw TooLarge();
             body.Write(block, 0, count);
             arrived(body.Length);
         }
         return body.ToArray();
     }
 
-    private void Exchange(HttpRequestMessage message, TimeSpan timeout)
+    private static InvalidDataException TooLarge() =>
+        new($"The reply is larger than {WebLimits.LargestReply >> 20} MiB, and is refused.");
+
+    private void Exchange(HttpRequestMessage message, TimeSpan timeout, TimeProvider clock)
     {
         try
         {
-            using var deadline = new CancellationTokenSource(timeout);
+            using var deadline = new CancellationTokenSource(timeout, clock);
             using var reply = Client.Send(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             long? expected = reply.Content.Headers.ContentLength;
             Body = ReadBody(reply.Content, BlockSize, received => NoteProgress(received, expected), deadline.Token);

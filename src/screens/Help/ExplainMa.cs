@@ -13,7 +13,7 @@ public partial class ExplainMa : GIC
     {
         var help = new Expain4Show { baseS = S(name), e_s = S(e.ToString()), detail = Body(name, e, pd, pass_d) ?? "" };
         if (e is not (ExplianE.自定义 or ExplianE.初始化))
-            Log.Guard(() => help.detail = Head(name, e, pd) + "\n" + help.detail);
+            Log.Guard(() => help.detail = WithHead(Head(name, e, pd, pass_d), help.detail));
         return help;
     }
 
@@ -62,13 +62,20 @@ public partial class ExplainMa : GIC
         _ => null,
     };
 
-    private static string Head(string name, ExplianE kind, MP_Data pd) => kind switch
+    // The descriptions are keyed by the names of the content, and a game of a player's has none of its own: where the
+    // table is silent the help says nothing, rather than show the key.
+    private static string Head(string name, ExplianE kind, MP_Data pd, GetShowE_PassD? pass) => kind switch
     {
-        ExplianE.属性 when name == Words.Realm => GetJJ_Explain(S(name + "说明"), pd),
-        ExplianE.属性 => S(name + "说明") + "\n",
-        ExplianE.说明 => S(name + "次级说明") + "\n",
-        _ => Expain4CB.toCBString(ExplianE.说明, name, S("简介"), S(name + "说明")),
+        ExplianE.属性 when name == Words.Realm => GetJJ_Explain(Find(name + "说明") ?? "", pd),
+        ExplianE.属性 => Line(Find(name + "说明")),
+        ExplianE.说明 => Line(Find(name + "次级说明") ?? pass?.explain_s),
+        _ => Find(name + "说明") is { } about ? Expain4CB.toCBString(ExplianE.说明, name, S("简介"), about) : "",
     };
+
+    // A body opens with a blank line to set it off from its head; without a head it starts at once.
+    private static string WithHead(string head, string body) => head.Length > 0 ? head + "\n" + body : body.TrimStart('\n');
+
+    private static string Line(string? text) => string.IsNullOrEmpty(text) ? "" : text + "\n";
 
     private static string Link(ExplianE kind, string name) => Expain4CB.toCBString(kind, name);
 

@@ -7,6 +7,11 @@ public partial class BottomMenu
 
     private const string AllJobs = "all";
     private const string Doable = "可执行";
+    private const string Shortage = "需要数量不足 ";
+    private const string Lacking = "不足";
+
+    /// <summary>The status of an action that wants some of a property or talent, whose name fills the place.</summary>
+    private const string ShortageStatus = "需要数量不足 {0}S";
     private const string NoActionTag = "无行动";
     private const string CommonJobsTag = "低阶职业";
     private const string FarmerTag = "农夫";
@@ -173,10 +178,21 @@ public partial class BottomMenu
 
     private static string StatusOf(Show4Practice entry, bool isAll)
     {
-        string status = MultiLang.S(entry.type + "S");
+        string status = ShortageOf(entry.type) is { } item
+            ? MultiLang.S(ShortageStatus, MultiLang.S(item))
+            : MultiLang.S(entry.type + "S");
         return isAll && entry.type == Doable && Tables.Jobs.getD4Name(entry.name)?.add_a is { Count: > 0 } aliases
             ? $"{status}x{aliases.Count + 1}"
             : status;
+    }
+
+    /// <summary>What a refusal for want of something names; an item that says so itself is not said twice.</summary>
+    private static string? ShortageOf(string? kind)
+    {
+        if (kind?.StartsWith(Shortage, StringComparison.Ordinal) != true || kind.Length == Shortage.Length)
+            return null;
+        string item = kind[Shortage.Length..];
+        return item.EndsWith(Lacking, StringComparison.Ordinal) ? item[..^Lacking.Length] : item;
     }
 
     private static void OfferToTutorial(SimpleSelWin? list, string tag)

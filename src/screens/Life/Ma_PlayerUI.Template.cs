@@ -52,6 +52,7 @@ public partial class Ma_PlayerUI
             m_oPD_BG = ground,
             Hills = hills,
             PropertyPanel = bands.AddChild(new Node("Properties") { Active = false, Children = [dim, body, heading] }),
+            PropertiesClose = close.Node,
         };
         close.cb = dim.Add(new BtnC()).cb = screen.CloseProperties;
 

@@ -6,6 +6,9 @@ public partial class Ma_PlayerUI : GIM, IUpdate
     // Steps this long would flood the log.
     private const int QuietStepDays = 30;
 
+    /// <summary>The name under which the tutorial knows the property panel's close button.</summary>
+    private const string CloseName = "关闭属性";
+
     /// <summary>How much of the clock's period has passed, from 0 to 1.</summary>
     public float fTime;
 
@@ -49,6 +52,9 @@ public partial class Ma_PlayerUI : GIM, IUpdate
     /// <summary>The property panel with its dimming; hidden until the player opens it.</summary>
     public required Node PropertyPanel { get; init; }
 
+    /// <summary>The property panel's close button, which the tutorial can ask for.</summary>
+    public required Node PropertiesClose { get; init; }
+
     /// <summary>Moves a node up by <paramref name="dy"/>.</summary>
     public static void FixH(Node go, float dy) => go.Y += dy;
 
@@ -68,9 +74,14 @@ public partial class Ma_PlayerUI : GIM, IUpdate
     {
         PropertyPanel.Active = true;
         Flush();
+        ZRVK_UI_Ma.GI()?.CanAddOne(PropertiesClose, ZRVK_AddType.主界面按钮, name: CloseName);
     }
 
-    public void CloseProperties() => PropertyPanel.Active = false;
+    public void CloseProperties()
+    {
+        ZRVK_UI_Ma.GI()?.TryClick4ZRVK(PropertiesClose);
+        PropertyPanel.Active = false;
+    }
 
     public void Flush() => FlushPD_Info();
 

@@ -28,8 +28,7 @@ public sealed partial class Loading : Component, IUpdate
         }
         catch (Exception error)
         {
-            showWin($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。", App.Quit);
-            Log.Info(error.ToString());
+            Fail(error);
         }
     }
 
@@ -53,16 +52,30 @@ public sealed partial class Loading : Component, IUpdate
     // The landscape takes long to paint; another core paints it while the first frame reloads the content.
     protected override void Awake() => Backdrop.PaintAhead();
 
+    // The scene has nothing else to press, so every error ends at the notice: without one the player sees only the art.
     protected override void Start()
     {
-        nowV = int.Parse(m_oVersionText);
-        string url = Load_KV.getURL(m_oVersionText);
-        m_oProgressL.Text = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
-        ADS_KV.GI().LoadStart(null);
-        Log.Info(Passwords.Mask(url));
+        try
+        {
+            nowV = int.Parse(m_oVersionText);
+            string url = Load_KV.getURL(m_oVersionText);
+            m_oProgressL.Text = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
+            ADS_KV.GI().LoadStart(null);
+            Log.Info(Passwords.Mask(url));
 
-        // The request blocks, so it waits for the next frame: by then the label has been drawn.
-        After(0, () => getVersion(url));
+            // The request blocks, so it waits for the next frame: by then the label has been drawn.
+            After(0, () => getVersion(url));
+        }
+        catch (Exception error)
+        {
+            Fail(error);
+        }
+    }
+
+    private void Fail(Exception error)
+    {
+        showWin($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。", App.Quit);
+        Log.Info(error.ToString());
     }
 
     private void Obey(MudVersionData reply)

@@ -72,7 +72,7 @@ public sealed partial class StartMenu : TopWinBase
             "关于我们",
             $"开发商：{BuildSettings.Current.Maker}\n\n"
             + "欢迎玩家投稿游戏事件，对制作游戏感兴趣的也欢迎联系，在论坛中可找到开发商的QQ群联系方式。\n\n"
-            + $"你的设备ID为{SysFun.getNimboUID()}",
+            + $"你的设备ID为{Passwords.Masked(SysFun.getNimboUID())}",
             [PopUpButton("前往论坛", "前往论坛", -125, "循环图标"), PopUpButton("加入Q群", "加入Q群", -205, "对话")]);
         win.m_oLabel.Y += 45;
         win.m_oNameLabel.Y += 45;

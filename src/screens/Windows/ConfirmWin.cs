@@ -26,6 +26,9 @@ public sealed partial class ConfirmWin : Component
     public required Button m_oCancel { get; init; }
     public required BtnC m_oBG { get; init; }
 
+    /// <summary>The visible twin of a tap on the background, shown only while that closes the dialog.</summary>
+    public required Button CloseButton { get; init; }
+
     public static ConfirmWin? GI() => m_sConfirmWin;
 
     public static void SetAllCB(Action? a) => AllCB = a;
@@ -41,7 +44,8 @@ public sealed partial class ConfirmWin : Component
         (m_oOK, m_oCancelCB, m_uType, isBGClose) = (ok, CancelSCB, type, BGClose);
         m_oOk.Require<BtnC>().cb = OK;
         m_oCancel.Require<BtnC>().cb = CancelOK;
-        m_oBG.cb = BG_Close;
+        m_oBG.cb = CloseButton.Require<BtnC>().cb = BG_Close;
+        CloseButton.Active = BGClose;
         m_oCancelL.Text = CancelS ?? MultiLang.S("取消");
         m_oOK_L.Text = okS ?? MultiLang.S("确定");
         if (type != OkOnly)

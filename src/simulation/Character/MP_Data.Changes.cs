@@ -13,13 +13,20 @@ public partial class MP_Data
         double change = WithTalents(k, num, add_g);
         if (add_g is { isFlush: false })
             return;
+        // The year is the one command that keeps no value. The other two are stored as well, for a game that reads them.
         switch (k)
         {
-            case Words.Year: Today.AddYears((int)num); break;
-            case Words.TimeUnit: SwitchTimeUnit(num); break;
-            case Words.Forget: ForgetOrRecall(num); break;
-            default: Change(k, change); break;
+            case Words.Year:
+                Today.AddYears((int)num);
+                return;
+            case Words.TimeUnit when SwitchTimeUnit(num):
+                change = 0;
+                break;
+            case Words.Forget:
+                ForgetOrRecall(num);
+                break;
         }
+        Change(k, change);
     }
 
     /// <summary>Changes a value that stops short of the next realm's threshold.</summary>
@@ -82,14 +89,17 @@ public partial class MP_Data
             dic_max_lv[name] = level;
     }
 
-    private static void SwitchTimeUnit(double amount)
+    /// <summary>1 turns to monthly steps and 2 back to yearly ones; true when the amount counts as 0 from then on.</summary>
+    private static bool SwitchTimeUnit(double amount)
     {
         G_Fun.Print($"命令 {Words.TimeUnit} {amount}", nameof(AddDicNum));
+        bool backToYears = amount == 2;
         if (amount == 1)
             (Today.uYear, Today.uMonth) = (Today.uYear - 1, 2);
-        else if (amount == 2)
+        else if (backToYears)
             (Today.uYear, Today.uMonth) = (Today.uYear + 1, 1);
-        MaTime.GI().SetRunType(amount == 2 ? MaTime.Yearly : (int)Math.Round(amount));
+        MaTime.GI().SetRunType(backToYears ? MaTime.Yearly : (int)Math.Round(amount));
+        return backToYears;
     }
 
     /// <summary>1 takes the innate values away and keeps a note of them; 2 gives back what was noted.</summary>

@@ -5,6 +5,8 @@ public static class MultiLangContent
 {
     private const string Shortage = "需要数量不足";
     private const string Upgrade = JobTypeData.UpgradeSuffix;
+    private const string Unmet = "条件不满足-单文本";
+    private const string ShortageOfItem = "需要数量不足 {0}";
 
     extension(MultiLang)
     {
@@ -21,7 +23,11 @@ public static class MultiLangContent
         {
             MultiLang.GI().isAllowS_None = true;
             string kind = MultiLang.getUnPassType(un_pass_d);
-            return kind != Words.JobUnreachable && num == 0 && do_n != "封侯" ? "条件不满足-单文本" : kind;
+            string key = kind != Words.JobUnreachable && num == 0 && do_n != "封侯" ? Unmet : kind;
+            // The kind names the item, which may be any name of a game: the sentence takes it as a value.
+            if (un_pass_d is not null && key == $"{Shortage} {un_pass_d.n}")
+                return MultiLang.Find(ShortageOfItem) is null ? key : MultiLang.S(ShortageOfItem, MultiLang.S(un_pass_d.n));
+            return MultiLang.S(key, s, G_Fun.NumToString(num, 2), do_n);
         }
     }
 
@@ -66,8 +72,8 @@ public static class MultiLangContent
             foreach (var job in Jobs)
             {
                 var (name, upgrade) = (Row(language, job.name), Row(language, Upgrade));
-                string? china = string.IsNullOrEmpty(upgrade.china) ? null : name.china + upgrade.china;
-                string? english = string.IsNullOrEmpty(upgrade.english) ? null : $"{name.english} {upgrade.english}";
+                string? china = name.china + upgrade.china;
+                string? english = string.IsNullOrEmpty(upgrade.english) ? name.english : $"{name.english} {upgrade.english}";
                 AddRow(language, job.name + Upgrade, china, english);
             }
         }

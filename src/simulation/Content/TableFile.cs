@@ -23,11 +23,15 @@ public static partial class TableFile
     /// <summary>A folder to read the tables from in place of the game's own; null for the game's own.</summary>
     public static string? Folder { get; set; }
 
+    /// <summary>Where a table is read from.</summary>
+    public static string PathOf(string table) =>
+        Path.Combine(Folder ?? Path.Combine(Manage.m_sSa.m_sAssetsPath, "General"), table);
+
     internal static string ReadText(string table)
     {
         try
         {
-            return File.ReadAllText(Path.Combine(Folder ?? Manage.m_sSa.m_sAssetsPath + "/General", table));
+            return File.ReadAllText(PathOf(table));
         }
         catch (Exception error) when (Storage.IsFileError(error))
         {

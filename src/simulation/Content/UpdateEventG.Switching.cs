@@ -16,12 +16,16 @@ public partial class UpdateEventG
         {
             (save_path, last_idx) = (path, idx);
             Load();
+            bool isStored = m_oData is not null;
             if (new_d is not null && (m_oData is null || isForcdSetNew))
-                m_oData = new_d;
+                (m_oData, isStored) = (new_d, false);
             isEdit = m_oData is not null && idx != BuiltInIndex;
             m_oData ??= BuiltInPackage();
             // The reload fills in the starting save, once this game's own properties are known.
-            Manage.ReLoadEventD();
+            if (isStored && idx == BuiltInIndex)
+                ReloadStoredBuiltInGame(path);
+            else
+                Manage.ReLoadEventD();
         }
         catch
         {
@@ -68,6 +72,25 @@ public partial class UpdateEventG
         {
             restore();
             Log.Warning($"The content update was not installed: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Reloads the built-in game from its package file. A file that reads but no longer loads, as after an update that a
+    /// stricter client refuses, would stop every start: it is set aside once the shipped tables have loaded in its place.
+    /// </summary>
+    private void ReloadStoredBuiltInGame(string path)
+    {
+        try
+        {
+            Manage.ReLoadEventD();
+        }
+        catch (Exception error)
+        {
+            m_oData = BuiltInPackage();
+            Manage.ReLoadEventD();
+            Log.Warning($"The stored built-in game does not load, so the shipped one is played: {error.Message}");
+            Storage.SetAside(path);
         }
     }
 

@@ -109,6 +109,25 @@ public partial class UpdateEventG : GIC
         return store.m_oData;
     }
 
+    /// <summary>
+    /// Moves a game's file out of the way of a newer version from the server, and keeps it. False, after a log line, when
+    /// it could not be moved.
+    /// </summary>
+    public static bool KeepAsOutdated(string idx)
+    {
+        string path = PathOf(idx);
+        try
+        {
+            Log.Info($"{path} is older than the server's version and was kept as {Storage.MoveAside(path, "outdated")}");
+            return true;
+        }
+        catch (Exception error) when (Storage.IsFileError(error))
+        {
+            Log.Warning($"{path} is older than the server's version and could not be moved: {error.Message}");
+            return false;
+        }
+    }
+
     /// <summary>The bytes of a file; none when it is absent.</summary>
     public static byte[] readFile4Path(string path) => File.Exists(path) ? File.ReadAllBytes(path) : [];
 

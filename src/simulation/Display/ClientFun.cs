@@ -37,6 +37,7 @@ public partial class ClientFun : GIC
     public void DayEnd_Pre()
     {
         var life = SaveData.GI();
+        View?.BeginStep();
         double month = MaTime.GI().GetRunType() == MaTime.Yearly ? 1 : life.m_oPlayer.getDicNum(Words.Month);
         View?.SetTimeLabel(month != 1 ? $"{Formula.Text(month)}月" : $"{life.m_oTimeD.uYear}岁");
         add_dic.Clear();

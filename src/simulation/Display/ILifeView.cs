@@ -9,6 +9,9 @@ public interface ILifeView
     /// </summary>
     void ShowEvent(EventOneD shown);
 
+    /// <summary>A time step begins, or an event is shown as if one had brought it.</summary>
+    void BeginStep() { }
+
     /// <summary>The age or month that heads the next entry.</summary>
     void SetTimeLabel(string label);
 

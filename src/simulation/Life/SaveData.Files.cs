@@ -7,9 +7,9 @@ public partial class SaveData
     /// <summary>The path of a file in the save folder, which is created when missing.</summary>
     public static string getSavePath(string name)
     {
-        string folder = Manage.m_sSa.getSavePath() + "/save/";
+        string folder = Path.Combine(Manage.m_sSa.getSavePath(), "save");
         Directory.CreateDirectory(folder);
-        return folder + name + ".data";
+        return Path.Combine(folder, name + ".data");
     }
 
     /// <summary>Writes a life, the current one by default. With <paramref name="is_check"/>, only when saving is on.</summary>

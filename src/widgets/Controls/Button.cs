@@ -71,7 +71,15 @@ public class Button : Sprite
     }
 
     /// <summary>The ground is drawn this far inside the box, so that buttons whose boxes touch still stand apart.</summary>
-    public Vector2 Inset { get; init; }
+    public Vector2 Inset
+    {
+        get;
+        init
+        {
+            field = value;
+            OnResized();
+        }
+    }
 
     public override bool Listens => true;
 
@@ -99,8 +107,9 @@ public class Button : Sprite
 
     protected override void OnResized()
     {
-        // Null while the base class is being constructed.
-        Label?.MaxWidth = Math.Max(1, Width - IconRoom - Math.Min(Width / 8, 1.5f * Theme.Padding));
-        Label?.MaxHeight = Math.Max(1, Height - Theme.Padding / 2);
+        // Null while the base class is being constructed. The text keeps to the ground, which the inset makes smaller.
+        var ground = Size - 2 * Inset;
+        Label?.MaxWidth = Math.Max(1, ground.X - IconRoom - Math.Min(ground.X / 8, 1.5f * Theme.Padding));
+        Label?.MaxHeight = Math.Max(1, ground.Y - Theme.Padding / 2);
     }
 }

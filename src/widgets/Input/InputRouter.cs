@@ -25,7 +25,11 @@ internal sealed class InputRouter : Component, ILateUpdate
                 Pointer.Up(up.Position);
                 break;
             case PointerLeft:
+                Pointer.Cancel();
                 Pointer.Leave();
+                break;
+            case PointerCancelled:
+                Pointer.Cancel();
                 break;
             case WheelTurned wheel:
                 Pointer.Wheel(wheel.Position, wheel.Notches);

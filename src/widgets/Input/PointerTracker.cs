@@ -58,6 +58,13 @@ internal sealed class PointerTracker(InputRouter router)
         tapped.Tap();
     }
 
+    /// <summary>Ends a press or a drag that will see no release here: it is no tap, and it flings nothing.</summary>
+    public void Cancel()
+    {
+        drag = null;
+        Release();
+    }
+
     public void Leave()
     {
         isOverWindow = false;

@@ -18,7 +18,15 @@ internal sealed partial class RandomPlayer(Game game, Random random, Taste[] tas
     private (int Width, int Height) window = WindowSizes[0];
     private Taste taste = random.OneOf(tastes);
 
-    public string Trail => string.Join("; ", trail);
+    /// <summary>The latest inputs. Another thread may ask while this one plays, so each side takes the trail's lock.</summary>
+    public string Trail
+    {
+        get
+        {
+            lock (trail)
+                return string.Join("; ", trail);
+        }
+    }
 
     public void MakeInput()
     {
@@ -138,9 +146,12 @@ internal sealed partial class RandomPlayer(Game game, Random random, Taste[] tas
     private T Note<T>(string action, T detail)
     {
         string line = $"{action} {detail}".ReplaceLineEndings("\\n").Replace("\0", "\\0");
-        trail.Enqueue(string.Concat(line.EnumerateRunes().Take(70)));
-        if (trail.Count > TrailLength)
-            trail.Dequeue();
+        lock (trail)
+        {
+            trail.Enqueue(string.Concat(line.EnumerateRunes().Take(70)));
+            if (trail.Count > TrailLength)
+                trail.Dequeue();
+        }
         return detail;
     }
 }

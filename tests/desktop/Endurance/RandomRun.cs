@@ -33,9 +33,12 @@ internal sealed partial class RandomRun(int seed)
     private readonly Dictionary<string, string> faults = [];
     private readonly HashSet<string> standing = [];
     private RandomPlayer? player;
+    private int inputsMade;
 
     public Tally Tally { get; } = new();
-    public int InputsMade { get; private set; }
+
+    /// <summary>Read by another thread, which watches for a hang.</summary>
+    public int InputsMade => Volatile.Read(ref inputsMade);
     public string Trail => player?.Trail ?? "";
 
     /// <summary>The first report of each distinct fault.</summary>
@@ -57,11 +60,14 @@ internal sealed partial class RandomRun(int seed)
         }
     }
 
-    // A slip of the code is a fault even where a catch-all has logged it and gone on. So is a file that the game
-    // wrote and cannot read, which locks an author out of their work.
+    // A file that the game wrote and cannot read locks an author out of their work.
+    [GeneratedRegex("could not be (read|loaded)")]
+    private static partial Regex UnreadableFile { get; }
+
+    // The run cuts the connection now and then.
     [GeneratedRegex(
-        Log.UnhandledPrefix + "|(NullReference|OutOfRange|KeyNotFound|InvalidCast)Exception|could not be (read|loaded)")]
-    private static partial Regex FaultInTheLog { get; }
+        @"\ASystem\.(Net\.Http\.HttpRequestException: Connection refused|IO\.IOException: The version check got no reply\.)")]
+    private static partial Regex CutConnection { get; }
 
     private string[] Settings() =>
         [.. ((string[])["isUnStartJQ=false", "isUnSave=false", "isShowPingJia=true"]).Where(_ => random.Next(2) == 0)];
@@ -73,7 +79,7 @@ internal sealed partial class RandomRun(int seed)
         {
             while (!App.IsQuitting && InputsMade < inputs)
             {
-                InputsMade++;
+                Interlocked.Increment(ref inputsMade);
                 VaryConnection(game);
                 player.MakeInput();
                 SeekDeadEnds(player, isLast: InputsMade == inputs);
@@ -114,11 +120,13 @@ internal sealed partial class RandomRun(int seed)
                 Tally.Count(name);
         }
 
-        var logged = game.Logged;
-        game.ClearLog();
+        var lines = game.TakeLog();
+        var logged = lines.ConvertAll(line => line.Text);
         foreach (var (name, _) in MilestonesInTheLog.Where(milestone => logged.Any(line => line.StartsWith(milestone.Value))))
             Tally.Count(name);
-        if (logged.FirstOrDefault(FaultInTheLog.IsMatch) is { } error)
+        // A slip of the code is a fault even where a catch-all has logged it and gone on.
+        if ((LogFaults.First(lines, LogFaults.ContentFlaws, CutConnection) ?? logged.FirstOrDefault(UnreadableFile.IsMatch))
+            is { } error)
             throw new PlayerException(error);
     }
 

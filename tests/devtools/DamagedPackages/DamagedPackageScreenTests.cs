@@ -37,7 +37,7 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         Assert.NotEqual(0, played);
     }
 
-    /// <summary>False when the package is refused. An error that no screen handled is thrown when the game is disposed.</summary>
+    /// <summary>False when the package is refused. An error that the game logged, handled or not, is thrown.</summary>
     private static bool Play(UpdateEventD package, int seed)
     {
         using var game = Game.AtTitle(new() { Seed = seed, Preferences = new() { ["FirstGame"] = 1 } });
@@ -47,6 +47,7 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         }
         catch (ContentException)
         {
+            ThrowAnyFault(game);
             return false;
         }
 
@@ -63,6 +64,13 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
             game.PressOnce();
         GIM.G<Ma_PlayerUI>()!.OpenProperties();
         game.Wait(0.05);
+        ThrowAnyFault(game);
         return true;
+    }
+
+    private static void ThrowAnyFault(Game game)
+    {
+        if (LogFaults.First(game.TakeLog(), LogFaults.ContentFlaws) is { } fault)
+            throw new InvalidOperationException("Logged: " + fault);
     }
 }

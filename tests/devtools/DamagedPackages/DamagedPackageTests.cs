@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Xunit.Abstractions;
 
 namespace Ostravine.DevTools.Tests;
@@ -29,6 +30,7 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
     {
         int count = Vandal.Packages;
         var sound = SoundPackages.All();
+        StoreCopies(sound[0]);
         List<(Outcome Outcome, TimeSpan Time, int Number)> tried = [];
         List<string> crashes = [];
 
@@ -49,13 +51,34 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
             {
                 crashes.Add($"Package {number}: {crash}");
             }
-            world.ClearLog();
+            // An error that a catch-all logged and went past is a crash that nobody saw.
+            if (LogFaults.First(world.TakeLog(), LogFaults.ContentFlaws) is { } fault)
+                crashes.Add($"Package {number} logged: {fault}");
         }
 
         output.WriteLine($"{string.Join(' ', tried.CountBy(one => one.Outcome))}; slowest {tried.MaxBy(one => one.Time)}");
         Assert.True(crashes.Count == 0, $"{crashes.Count} of {count} crashed.\n{string.Join("\n\n", crashes.Take(100))}");
         // Damage that is nearly always refused would test the reader and leave the rules untried.
         Assert.InRange(tried.Count(one => one.Outcome == Outcome.Played), count / 3, count * 9 / 10);
+    }
+
+    /// <summary>Gives the player a stored copy of each game that a damaged package may take the place of.</summary>
+    private static void StoreCopies(UpdateEventD playersGame)
+    {
+        Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
+        Tables.Package.Save();
+        new UpdateEventG { m_oData = playersGame }.Save(SaveData.getSavePath(World.PlayerGame + "_game_txt"));
+    }
+
+    /// <summary>Every file of the data folder, with a hash of its bytes.</summary>
+    private string[] DataFolder()
+    {
+        string folder = world.Host.DataPath;
+        return
+        [
+            .. Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(file =>
+                $"{Path.GetRelativePath(folder, file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}"),
+        ];
     }
 
     private static string ActiveGame() => G_Fun.getObToJosn(new object?[]
@@ -92,7 +115,7 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
         world.Host.Random = random;
         Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
         new AutoPlayer(Policy.Random).Step();
-        var (life, before) = (world.Life, ActiveGame());
+        var (life, before, stored) = (world.Life, ActiveGame(), DataFolder());
 
         if (new Vandal(random, sound).Delivered() is not { } package)
             return Outcome.Unreadable;
@@ -106,6 +129,8 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
         {
             Assert.Same(life, world.Life);
             Assert.Equal(before, ActiveGame());
+            string[] files = DataFolder();
+            Assert.True(files.SequenceEqual(stored), $"The refusal wrote {string.Join(", ", files.Except(stored))}.");
             new AutoPlayer(Policy.Random).Step();
             return Outcome.Refused;
         }

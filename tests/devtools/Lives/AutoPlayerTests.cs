@@ -51,16 +51,17 @@ public class AutoPlayerTests
     }
 
     [Theory]
-    [InlineData("explain:'又来了。',fix_k:['轮回'],fix_v:['1']")]
-    [InlineData("action:['再来','还来'],fix_k:['轮回','轮回'],fix_v:['1','1']")]
-    [InlineData("explain:'返老还童。',fix_k:['年'],fix_v:['-1']")]
-    public void A_life_that_content_keeps_going_for_ever_counts_as_stuck(string members)
+    [InlineData("explain:'又来了。',fix_k:['轮回'],fix_v:['1']", Fate.Died, "炼气-寿命完结")]
+    [InlineData("action:['再来','还来'],fix_k:['轮回','轮回'],fix_v:['1','1']", Fate.Died, "炼气-寿命完结")]
+    [InlineData("explain:'返老还童。',fix_k:['年'],fix_v:['-1']", Fate.Stuck, "轮回")]
+    public void An_event_that_brings_itself_up_again_is_cut_off_and_a_life_that_never_ends_counts_as_stuck(
+        string members, Fate fate, string ending)
     {
         using var world = new World { Events = [$"{{name:'轮回',{EveryYear},{members}}}"] }.Load();
 
         var life = new AutoPlayer(Policy.Random) { MostMoves = 500 }.Live();
 
-        Assert.Equal((Fate.Stuck, "轮回"), (life.Fate, life.Ending));
+        Assert.Equal((fate, ending), (life.Fate, life.Ending));
     }
 
     [Fact]

@@ -46,6 +46,47 @@ public class AccountJourney
         Assert.True(HasProperty("路上"));
     }
 
+    [Fact]
+    public void AGamePublishedOnASecondDeviceOpensInItsNewerVersionAndTheOldDraftIsKept()
+    {
+        using var world = new World();
+        string draftPath;
+        byte[] draft;
+        using (var home = world.Visit("home"))
+        {
+            home.CreateGame();
+            home.Upload();
+            home.AddProperty("未传");
+            (draftPath, draft) = (Tables.Package.save_path, File.ReadAllBytes(Tables.Package.save_path));
+            home.Go("返回", "我的游戏");
+            Register(home);
+        }
+
+        using (var away = world.Visit("away"))
+        {
+            LogIn(away);
+            away.EnterWorkshop().OpenDraft();
+            away.AddProperty("路上");
+            away.Upload();
+            away.OpenTest();
+        }
+
+        using var back = world.Visit("home");
+        back.OpenDraft();
+        Assert.Equal([true, false], ((string[])["路上", "未传"]).Select(HasProperty));
+        Assert.EndsWith("版本:2", back.Shown<EditGameStart>().m_oVersion.Text);
+        Assert.True(back.WasTold(EditGameStart.DraftOutdated) && !back.WasTold(VersionsDiffer));
+        Assert.False(File.Exists(draftPath));
+        Assert.Equal(draft, File.ReadAllBytes(draftPath + ".outdated"));
+
+        back.Upload();
+        back.WaitFor("上传成功，当前版本为3");
+        back.Go("返回");
+        back.ClearLog();
+        back.OpenDraft();
+        Assert.True(HasProperty("路上") && !back.WasTold(EditGameStart.DraftOutdated));
+    }
+
     private static void Register(Game game)
     {
         Assert.False(game.Sees("查看密码"));

@@ -90,6 +90,57 @@ public class WorkshopBrowserTests
     }
 
     [Theory]
+    [InlineData("NewGame", true)]
+    [InlineData("NewGame", false)]
+    [InlineData("GetTestGame", true)]
+    [InlineData("GetTestGame", false)]
+    public void InputStaysOffUntilTheDownloadThatACallLeadsToHasEnded(string first, bool arrives)
+    {
+        const string Download = "DownLoadOneGameAll";
+        using var game = AtWorkshop();
+        using var server = new SlowServer();
+        Game_KV.GI().port = server.Port;
+        var addButton = game.Aim("创建游戏");
+        if (first == "NewGame")
+            game.Go("创建游戏");
+        else
+        {
+            game.Go("参与测试");
+            game.FillForm("1002", "123456");
+        }
+        game.WaitUntil(() => game.All<ActionBtnClick>().All(button => button.isCanClick));
+
+        // From the first press on, no frame may wait for a call's thread: the server holds each call until it is answered.
+        Press(game, game.Aim(first == "NewGame" ? "新建游戏" : "确定"));
+        server.WaitFor(first);
+        server.Answer(first, """{"isSuc": true, "idx": "7", "uid": "someone"}""");
+        App.Background.WaitUntilIdle();
+        game.Host.Step();
+        server.WaitFor(Download);
+        Step(game, seconds: 0.5);
+        Assert.False(Ui.InputEnabled);
+
+        Press(game, addButton);
+        Step(game, seconds: 0.5);
+        Assert.False(game.Sees("学习制作"));
+        Assert.Equal([first, Download], server.Functions);
+
+        var page = new DownLoadOneGameAllRC
+        {
+            isSuc = true,
+            g_info = new(),
+            g_version_d = Authoring.SmallGame,
+            idx = "7",
+            CanEdit = true,
+        };
+        byte[] packed = SysFun.CompressStringLZMA(Authoring.Json(page), null, UpdateEventG.m_ase_key, isCompress: true)!;
+        server.Answer(Download, arrives ? packed : [], arrives ? 200 : 503);
+        game.WaitUntil(() => Ui.InputEnabled);
+        Assert.Equal(arrives, game.Sees("编辑游戏"));
+        Assert.Equal(!arrives, game.WasTold(NoConnection));
+    }
+
+    [Theory]
     [InlineData("登录账号", 2, "你确定要登录吗")]
     [InlineData("注册账号", 3, "你确定要用这些信息注册吗")]
     [InlineData("参与测试", 2, "GetTestGame")]
@@ -118,5 +169,19 @@ public class WorkshopBrowserTests
         game.EnterWorkshop().Go("未命名的游戏", "编辑游戏");
 
         game.Shown<EditE_Filter>();
+    }
+
+    private static void Press(Game game, Vector2 point)
+    {
+        App.Input.Post(new PointerDown(point));
+        game.Host.Step();
+        App.Input.Post(new PointerUp(point));
+        game.Host.Step();
+    }
+
+    private static void Step(Game game, double seconds)
+    {
+        for (double end = App.Time + seconds; App.Time < end;)
+            game.Host.Step();
     }
 }

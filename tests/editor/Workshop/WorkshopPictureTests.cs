@@ -67,6 +67,23 @@ public class WorkshopPictureTests
         picture("edit-menu", "编辑中", "编辑游戏");
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void ASummaryOfOneLineKeepsTheWidthOfItsField(int width, int height)
+    {
+        using var game = AtWorkshop();
+        game.CreateGame();
+        var picture = Camera(game, width, height);
+        var field = game.Shown<EditGameStart>().m_oInputExplain;
+        game.Describe("短名", "一句话的简介。");
+
+        picture("short-summary", "修改信息");
+        float shown = field.Width;
+        game.Tap(field);
+
+        Assert.Equal(field.Width, shown);
+    }
+
     private delegate void Picture(string name, params string[] tapsBefore);
 
     private static Picture Camera(Game game, int width, int height)

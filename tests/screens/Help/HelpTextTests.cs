@@ -27,26 +27,27 @@ public class HelpTextTests
         """;
 
     [Theory]
-    [InlineData(ExplianE.属性, "金钱", "金钱说明\n\n基础 20")]
-    [InlineData(ExplianE.属性, "功法", "功法说明\n\n修正属性:\n    开窍+29%\n\n基础 12")]
-    [InlineData(ExplianE.属性, "装备", "装备说明\n\n")]
-    [InlineData(ExplianE.属性, "查无此物", "查无此物说明\n\n")]
-    [InlineData(ExplianE.说明, "等级", "等级次级说明\n\n")]
-    [InlineData(ExplianE.行动, "查无此物", "简介\n")]
-    [InlineData(ExplianE.行动, "打铁", "简介\n奖励:\n    金钱+4\n    经验+1\n要求:\n    体质>=2(0)")]
+    [InlineData(ExplianE.属性, "金钱", "吃穿用度，都从这里出。\n\n基础 20")]
+    [InlineData(ExplianE.属性, "功法", "学过的法门有多深。\n\n修正属性:\n    开窍+29%\n\n基础 12")]
+    [InlineData(ExplianE.属性, "装备", "身上带着的家伙值几分力。\n\n")]
+    [InlineData(ExplianE.属性, "查无此物", "")]
+    [InlineData(ExplianE.说明, "等级", "经验越多，等级越高。\n\n")]
+    [InlineData(ExplianE.行动, "查无此物", "")]
+    [InlineData(ExplianE.行动, "打铁", "奖励:\n    金钱+4\n    经验+1\n要求:\n    体质>=2(0)")]
     [InlineData(ExplianE.行动, "读经",
-        "简介\n经验类型:\n    功法\n等级:\n    0(12/100)\n奖励:\n    功法+2\n消耗:\n    金钱x5(20)\n"
+        "经验类型:\n    功法\n等级:\n    0(12/100)\n奖励:\n    功法+2\n消耗:\n    金钱x5(20)\n"
         + "事件:\n    顿悟\n\n修正属性:\n    开窍+29%")]
-    [InlineData(ExplianE.职业, "樵夫", "简介\n可进行:\n    樵夫 \n等级:\n    0(0/100)\n\n提示蓝色")]
+    [InlineData(ExplianE.职业, "樵夫", "可进行:\n    樵夫 \n等级:\n    0(0/100)\n\n蓝色的字可以点开。")]
     [InlineData(ExplianE.职业, "铁匠",
-        "简介\n可进行:\n    铁匠 \n    打铁 \n等级:\n    0(0/100)\n最高级:\n    3\n职业要求:\n    体质:2\n"
-        + "升级要求:\n    消耗:\n        金钱x10(20)\n\n提示蓝色")]
-    [InlineData(ExplianE.加成, "开窍", "简介\n\n等级:1(12/100)\n\n时长:无限期\n\n奖励:\n    功法 + 29%/级")]
-    [InlineData(ExplianE.加成, "醉酒", "简介\n\n等级:1\n\n时长:30天-复数\n\n结束后:\n    顿悟")]
-    [InlineData(ExplianE.事件, "顿悟", "简介\n\n可进行:\n    记下\n    放下\n\n等级:0\n")]
+        "可进行:\n    铁匠 \n    打铁 \n等级:\n    0(0/100)\n最高级:\n    3\n职业要求:\n    体质:2\n"
+        + "升级要求:\n    消耗:\n        金钱x10(20)\n\n蓝色的字可以点开。")]
+    [InlineData(ExplianE.加成, "开窍", "等级:1(12/100)\n\n时长:无限期\n\n奖励:\n    功法 + 29%/级")]
+    [InlineData(ExplianE.加成, "醉酒", "等级:1\n\n时长:30天\n\n结束后:\n    顿悟")]
+    [InlineData(ExplianE.事件, "顿悟", "可进行:\n    记下\n    放下\n\n等级:0\n")]
     public void EachKindIsComposedFromItsTableAndTheCharacter(ExplianE kind, string name, string expected)
     {
         using var game = WithCharacter();
+        game.AllowsTextWithoutRow("查无此物");
         string before = G_Fun.getObToJosn(SaveData.GI());
         var help = ExplainMa.GetShowE(name, kind, Character);
         Assert.Equal((name, kind.ToString()), (help.baseS, help.e_s));
@@ -55,17 +56,25 @@ public class HelpTextTests
     }
 
     [Fact]
+    public void AnIntroductionThatTheTableLacksShowsWhatItsLinkCarried()
+    {
+        using var game = WithCharacter();
+        var help = ExplainMa.GetShowE("樵夫", ExplianE.说明, Character, new() { explain_s = "上山砍柴。" });
+        Assert.Equal("上山砍柴。\n\n", help.detail);
+    }
+
+    [Fact]
     public void AnOptionIsPreviewedWithoutBeingRun()
     {
         using var game = WithCharacter();
         var help = ExplainMa.GetShowE("顿悟", ExplianE.事件, Character, new() { event_a = "记下" });
-        Assert.Equal("简介\n选择:记下\n\n奖励:\n    功法+3\n\n等级:0\n", Markup.Strip(help.detail));
+        Assert.Equal("选择:记下\n\n奖励:\n    功法+3\n\n等级:0\n", Markup.Strip(help.detail));
         Assert.Equal(12, Character.getDicNum("功法"));
     }
 
     [Theory]
-    [InlineData(0, "境界说明下一个境界是\n")]
-    [InlineData(1, "境界说明境界已达巅峰\n")]
+    [InlineData(0, "境界越高，能赊的寿命越长。下一个境界是仙人\n")]
+    [InlineData(1, "境界越高，能赊的寿命越长。境界已达巅峰\n")]
     public void TheRealmTellsWhetherAHigherOneIsLeft(int realm, string head)
     {
         using var game = WithCharacter();

@@ -33,7 +33,7 @@ public class EventWindowTests
     {
         using var game = AtToll(skippable);
         game.Answer("坐船");
-        Assert.Equal(skippable == 1, game.Sees("广告跳过事件"));
+        Assert.Equal(skippable == 1, game.Sees("条件还不够。看一段广告，就能跳过这件事。"));
         if (skippable == 1)
         {
             game.Tap("确定");

@@ -19,7 +19,7 @@ public class RolledCharacterTests
         pd.SetIsMale(false);
         string text = Markup.Strip(RandPlayer.getCOD(pd).explain!);
         string Gap(int blanks) => new(' ', blanks);
-        Assert.StartsWith($"初始化主角文本\n\n姓名:林{Gap(16)}性别:女\n\n魅力:0{Gap(18)}悟性:5\n体质:2", text);
+        Assert.StartsWith($"这是随机生成的主角，不满意可以重新生成。\n\n姓名:林{Gap(16)}性别:女\n\n魅力:0{Gap(18)}悟性:5\n体质:2", text);
         Assert.EndsWith("\n\n已选择天赋渔家 书生", text);
         Assert.Equal((3, 5), (pd.getBuff4Key("水性")!.m_uLv, RandPlayer.getSelTF_Score()));
         Assert.Null(RandPlayer.m_oInitRandPD);
@@ -36,7 +36,7 @@ public class RolledCharacterTests
         using var game = WithPresets("渔家", "书生");
         RandPlayer.ShowWin();
         var rolled = RandPlayer.m_oRandPD;
-        foreach (var (button, question) in new[] { ("重新生成", "确定重新生成"), ("开始游戏", "角色重生"), ("观看广告", "确定观看广告") })
+        foreach (var (button, question) in new[] { ("重新生成", "要重新生成主角吗？"), ("开始游戏", "所选天赋共需5点，就以这个主角开始吗？"), ("观看广告", "看一段广告，支持我们把游戏做下去？") })
         {
             game.Answer(button);
             Assert.Contains(question, game.Texts);
@@ -65,7 +65,7 @@ public class RolledCharacterTests
         Game_KV.GI().isRecordMode = true;
         RandPlayer.ShowWin();
         game.Answer("重新生成");
-        Assert.False(game.Sees("观看广告") || game.Sees("确定重新生成"));
+        Assert.False(game.Sees("观看广告") || game.Sees("要重新生成主角吗？"));
     }
 
     [Fact]

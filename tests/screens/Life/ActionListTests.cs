@@ -16,13 +16,13 @@ public class ActionListTests
 
         game.Pick("低阶职业");
         Assert.Equal(["农夫", "商贩", "艺人", "郎中"], Names.Order(StringComparer.Ordinal));
-        Assert.Equal(("可执行S", "可执行Sx3"), (Row("农夫").m_oLvExp.Text, Row("艺人").m_oLvExp.Text));
-        Assert.DoesNotContain("x", Row("郎中").m_oLvExp.Text);
+        Assert.Equal(("可行", "可行x3"), (Row("农夫").m_oLvExp.Text, Row("艺人").m_oLvExp.Text));
+        Assert.Equal("资格不够", Row("郎中").m_oLvExp.Text);
 
         game.Pick("艺人");
         Assert.Equal("艺人", SimpleSelWin.getTop()!.getD().title);
         Assert.Equal(["艺人", "说书", "变戏法"], Names);
-        Assert.Equal("可执行S", Row("艺人").m_oLvExp.Text);
+        Assert.Equal("可行", Row("艺人").m_oLvExp.Text);
         for (int open = 3; open > 0; open--)
         {
             Assert.Equal((open, 1), (SimpleSelWin.getAll().Count, game.All<SimpleSelWin>().Count));
@@ -41,7 +41,7 @@ public class ActionListTests
         game.Pick("低阶职业", "艺人", "艺人");
         Assert.Equal(["关注行动", "选择行动", "职业升级"], Buttons(game));
         game.Answer(button);
-        game.WaitFor("选择成功");
+        game.WaitFor("选好了。");
         Assert.Empty(game.All<SimpleSelWin>());
         Assert.Empty(game.All<CharacterWin>());
         Assert.Equal((1, before), (Bar.m_uSelIdx, G_Fun.getObToJosn(SaveData.GI())));
@@ -67,6 +67,16 @@ public class ActionListTests
         game.Answer("取消关注");
         Assert.Equal(actions[1..5], Names);
         Assert.Equal(actions[1..5], Character.getGZ_A());
+    }
+
+    [Fact]
+    public void ARefusedActionSaysWhatItLacksInAWord()
+    {
+        using var game = AtCategories();
+        game.Pick("修炼");
+        Assert.Equal(
+            ["可行", "境界不够", "金钱不够", "战力不够"],
+            ((string[])["打坐", "观想", "读经", "突破"]).Select(action => Row(action).m_oLvExp.Text));
     }
 
     [Fact]

@@ -103,6 +103,45 @@ public class FeedTests
     }
 
     [Theory]
+    [InlineData("itself")]
+    [InlineData("each other")]
+    [InlineData("a choice")]
+    public void An_event_that_comes_up_again_before_the_next_step_is_shown_once_and_the_life_goes_on(string loop)
+    {
+        (EventOneD[] events, string[] shown) = loop switch
+        {
+            "itself" => (new[] { Event("镜", "镜中还有一面镜子。", "镜").At(0) }, new[] { "镜中还有一面镜子。" }),
+            "each other" => ([Event("甲", "甲说去问乙。", "乙").At(0), Event("乙", "乙说去问甲。", "甲")], ["甲说去问乙。", "乙说去问甲。"]),
+            _ => ([Event("回头", "又回到了路口。", "左:回头", "右:体质,回头").At(0)], ["又回到了路口。\n\n左"]),
+        };
+        using var game = Live([.. events, Calm]);
+        for (int press = 0; press < 20; press++)
+        {
+            if (Feed.IsChoiceOpen)
+                game.Choose("左");
+            game.Advance();
+        }
+
+        Assert.Equal(shown, Entries.Where(text => text != "太平无事。"));
+        Assert.InRange(Age, 20, 21);
+        Assert.Contains(game.Logged, line => line.Contains("comes up again"));
+    }
+
+    [Fact]
+    public void A_story_that_runs_on_too_long_within_one_year_is_cut_off()
+    {
+        var story = Enumerable.Range(0, 150).Select(part => Event($"章{part}", $"第{part}章。", $"章{part + 1}")).ToArray();
+        using var game = Live([story[0].At(0), .. story[1..], Calm]);
+        int presses = 0;
+        for (; Age == 1 && presses < 200; presses++)
+            game.Advance();
+
+        Assert.Equal(100, presses);
+        Assert.Equal("第99章。", Entries[^2]);
+        Assert.Contains(game.Logged, line => line.Contains("'章100'"));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(3)]
     public void An_event_with_an_odd_number_of_options_is_shown_as_text(int count)
@@ -189,5 +228,23 @@ public class FeedTests
         game.Drag(Feed.m_oSV, -200);
         Assert.Equal(17, Age);
         Assert.True(Feed.m_oSV.Progress < 1);
+    }
+
+    [Theory]
+    [InlineData("leaves the window")]
+    [InlineData("is taken away")]
+    public void A_hold_ends_when_its_pointer_goes_without_a_release(string how)
+    {
+        using var game = Live(Calm);
+        game.Frame(1);
+        var advance = game.Aim(Bar.m_oStartC.Node);
+        game.Send(new PointerDown(advance));
+        game.Wait(0.7);
+        Assert.Equal(3, Age);
+
+        game.Send(how == "leaves the window" ? new PointerLeft() : new PointerCancelled());
+        game.Wait(2);
+        game.Send(new PointerUp(advance));
+        Assert.Equal(3, Age);
     }
 }

@@ -91,7 +91,7 @@ public class MenuTests
         game.Wait(2.5);
         Assert.Equal([Game_KV.GetGameUrl()], game.Host.OpenedLinks);
         game.Pick("重置游戏");
-        Assert.True(game.Sees("确认重置游戏"));
+        Assert.True(game.Sees("确定要重置游戏吗？"));
     }
 
     [Theory]
@@ -116,8 +116,8 @@ public class MenuTests
         using var game = AtMenu($"isUnSave={!saves}");
         Character.AddDicNum("金钱", 1234);
         game.Pick("反馈错误");
-        Transfer(game, "下载存档", "没有存档或没有权限");
-        Transfer(game, "上传存档", "上传成功");
+        Transfer(game, "下载存档", "没有找到存档，或者你无权取回它。");
+        Transfer(game, "上传存档", "存档已上传。");
         Assert.Equal(App.DeviceId, game.Host.Clipboard);
 
         Character.AddDicNum("金钱", 1);
@@ -127,10 +127,24 @@ public class MenuTests
         Assert.Equal(saves ? 1234 : null, SaveData.Load()?.m_oPlayer.getDicNum("金钱"));
     }
 
+    [Fact]
+    public void TheSaveTransferAsksInSentencesThatNameThePlayer()
+    {
+        using var game = AtMenu();
+        game.Pick("反馈错误");
+        foreach (var (button, question) in new[] { ("上传存档", "你的玩家编号已复制："), ("下载存档", "要取回这个编号") })
+        {
+            game.Answer(button);
+            Assert.Contains(game.Texts, text => text.StartsWith(question, StringComparison.Ordinal) && text.Contains(App.DeviceId));
+            game.PictureAtEverySize(button == "上传存档" ? "menu-upload" : "menu-download");
+            game.Tap("取消");
+        }
+    }
+
     [Theory]
-    [InlineData("上传存档", "", "上传失败")]
-    [InlineData("上传存档", "Success", "上传失败")]
-    [InlineData("下载存档", "\uFEFF", "没有存档")]
+    [InlineData("上传存档", "", "存档没能上传，请稍后再试。")]
+    [InlineData("上传存档", "Success", "存档没能上传，请稍后再试。")]
+    [InlineData("下载存档", "\uFEFF", "服务器上没有你的存档。")]
     [InlineData("下载存档", "<html>", "下载的存档无法读取")]
     [InlineData("下载存档", """{"tips":"服务器不支持这个请求"}""", "下载的存档无法读取")]
     [InlineData("下载存档", """{"m_oTimeD":[]}""", "下载的存档无法读取")]
@@ -156,7 +170,7 @@ public class MenuTests
         game.Answer("上传存档");
         game.Tap("确定");
         game.WaitFor("服务器连接失败");
-        Assert.DoesNotContain("上传失败", game.Logged);
+        Assert.DoesNotContain("存档没能上传，请稍后再试。", game.Logged);
     }
 
     [Theory]

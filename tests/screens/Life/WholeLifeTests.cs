@@ -39,6 +39,7 @@ public class WholeLifeTests
         using var game = Game.AtTitle(new() { Settings = ["isUnStartJQ=false"] });
         game.OpenLife();
         var tutorial = ZRVK_UI_Ma.GI()!;
+        List<string> shown = [];
 
         Follow("主界面按钮_行动1");
         Follow("行动界面_低阶职业");
@@ -52,19 +53,27 @@ public class WholeLifeTests
         Follow("主界面按钮_农夫");
         game.Screenshot("life-help");
         game.Tap(game.All<WinClickShow>().Single());
+        Follow("主界面按钮_关闭属性", atEverySize: true);
         game.WaitUntil(() => !tutorial.isShowIng());
         Assert.Null(ZRVK_UI_Ma.GI());
+        Assert.Equal("往后的路，你自己走。", shown[^1]);
+        Assert.Contains(shown, text => text.StartsWith("每一行都是一门手艺。", StringComparison.Ordinal));
 
         // Whatever was lifted is back in its place, and answers.
+        game.Choose("属性");
         game.Choose("职业");
         game.WaitUntilGone("农夫");
 
-        void Follow(string tag)
+        void Follow(string tag, bool atEverySize = false)
         {
             game.WaitUntil(() => tutorial.m_oLastOne?.tag == tag, what: tag);
             game.WaitUntil(() => !tutorial.m_te.IsWriting);
             game.Frame(1);
-            game.Screenshot("life-tutorial-" + tutorial.m_uIdx);
+            shown.Add(tutorial.m_oTextL.Text);
+            if (atEverySize)
+                game.PictureAtEverySize("life-tutorial-" + tutorial.m_uIdx);
+            else
+                game.Screenshot("life-tutorial-" + tutorial.m_uIdx);
             game.TapAt(((Widget)tutorial.m_oLastOne!.one.click_go).WorldBox.Center);
         }
     }

@@ -23,6 +23,27 @@ public class DialogTests
         Assert.Equal(expected == "", game.Sees("要走吗"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCloseButtonShowsOnlyWhileTheBackgroundClosesTheDialog(bool backgroundCloses)
+    {
+        using var game = Game.AtTitle();
+        List<string> calls = [];
+        ConfirmWin.SetAllCB(() => calls.Add("closed"));
+        var dialog = UIManage.GI()!.ShowConfirmWin(
+            "要走吗", () => calls.Add("ok"), () => calls.Add("cancel"), "正式版", "测试版", isBGClickClose: backgroundCloses);
+        game.Frame();
+
+        var close = game.All<Button>().Where(button => button.Name == Sprites.Close && button.IsWithin(dialog.Node)).ToList();
+        Assert.Equal(backgroundCloses, close.Count == 1);
+        if (backgroundCloses)
+            game.Tap(close[0]);
+
+        Assert.Equal(backgroundCloses ? ["closed"] : [], calls);
+        Assert.Equal(!backgroundCloses, game.Sees("要走吗"));
+    }
+
     [Fact]
     public void TheNewestDialogWinsAndMayBeOpenedByTheLastOnesAnswer()
     {

@@ -20,14 +20,34 @@ public class PopUpTests
     [Theory]
     [InlineData("好")]
     [InlineData("版本:12 26-03-04 12:00")]
+    [InlineData(WindowGallery.WideLabel)]
     public void EqualButtonsAreAsWideAsTheLongestTextNeeds(string longest)
     {
         using var game = Game.AtTitle();
 
         var win = WindowGallery.PopUp("标题", "正文", WindowGallery.Buttons("否", longest), new() { fixBtnW = true });
+        game.Frame();
 
         float expected = Math.Max(100, (int)new Label(longest).Width) + 50;
         Assert.All(win.list_b, button => Assert.Equal(expected, button.Button.Width));
+        Assert.Equal(1, game.LabelOf(longest).LineCount);
+    }
+
+    [Fact]
+    public void ALabelThatWrapsInTwoColumnsStaysOnItsButton()
+    {
+        using var game = Game.AtTitle();
+        string[] texts = ["避雨", "赶路", "打坐", "采药", "问路", WindowGallery.Prose(11)];
+
+        var win = WindowGallery.PopUp("山中遇雨", "正文", WindowGallery.Buttons(texts));
+        game.Frame();
+
+        var button = win.list_b[^1].Button;
+        var label = button.Label;
+        var ground = button.WorldBox.Grown(-button.Inset);
+        Assert.Equal(2, label.LineCount);
+        Assert.False(label.IsCut);
+        Assert.Equal(ground, ground.Union(label.WorldBox));
     }
 
     [Fact]
@@ -103,7 +123,7 @@ public class PopUpTests
 
         Assert.Equal(["乙 True", "True True", "False False"], calls);
         Assert.False(buttons[1].is_skip);
-        game.WaitFor("开启事件自动模式");
-        game.WaitFor("事件自动关闭");
+        game.WaitFor("自动选择已开启：这件事再来时，照这回的选。");
+        game.WaitFor("想自己选了，再点一次「自动选择」就好。");
     }
 }

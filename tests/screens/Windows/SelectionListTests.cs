@@ -4,10 +4,10 @@ namespace Ostravine.Screens.Tests;
 
 public class SelectionListTests
 {
-    private const string Tip = "提示点击第一行";
+    private const string Tip = "点名字看说明，点「选择」才算选定。";
 
     [Fact]
-    public void ANameIsALinkOnlyBesideASecondColumn()
+    public void ANameIsALinkOnlyBesideASecondColumnWhichTakesTapsForNothing()
     {
         using var game = Game.AtTitle();
         List<string> calls = [];
@@ -24,6 +24,7 @@ public class SelectionListTests
         Assert.Equal(["[FF0000]1.农夫[-]", "2.{樵夫"], RowsOf(list).Select(row => row.m_oName.Text));
 
         game.Tap("1.农夫");
+        game.TapAt(game.LabelOf("可执行").WorldBox.Center);
         game.Tap("选择");
         game.Tap("2.{樵夫");
 

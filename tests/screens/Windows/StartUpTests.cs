@@ -77,5 +77,43 @@ public class StartUpTests
         Assert.Equal("31", Load_KV.kv_now_v);
     }
 
+    [Fact]
+    public void AStoredBuiltInGameThatNoLongerLoadsIsSetAsideForTheShippedOne()
+    {
+        string shippedTalents = Shipped(TableFile.Talents);
+        var stale = new UpdateEventD
+        {
+            event_s = Shipped(TableFile.Events),
+            buff_s = """{"data":{"1":{"id":"1","name":"旧天赋","add_n":["金钱","体质"],"add_rate":[1],"add_type":[0,0]}}}""",
+            prop_s = Shipped(TableFile.Properties),
+            exp_s = Shipped(TableFile.Realms),
+        };
+        using var game = Game.AtTitle(new() { Package = stale });
+        string file = SaveData.getSavePath(UpdateEventG.BuiltInIndex + "_game_txt");
+
+        Assert.Equal(shippedTalents, Tables.Package.getD()!.buff_s);
+        Assert.False(File.Exists(file));
+        Assert.True(File.Exists(file + ".unreadable"));
+        Assert.Contains(game.Logged, line => line.Contains("CompareListNum Check Failed"));
+
+        using var later = game.Restart();
+        Assert.Equal(shippedTalents, Tables.Package.getD()!.buff_s);
+        Assert.False(File.Exists(file + ".unreadable2"));
+    }
+
+    [Fact]
+    public void AnErrorBeforeTheVersionCheckEndsAtTheFailureNotice()
+    {
+        using var game = Game.Launch(new() { Tables = { [TableFile.Realms] = """{"data":{"1":{"jj_s":"炼气"}}}""" } });
+
+        game.WaitFor($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。");
+        game.Tap("确定");
+
+        Assert.True(App.IsQuitting);
+        Assert.Contains(game.Logged, line => line.Contains("first realm"));
+    }
+
+    private static string Shipped(string table) => File.ReadAllText(Path.Combine(Storage.ShippedAssetsPath, "General", table));
+
     private static GameSetup Announcing(MudVersionData reply) => new() { Announcements = new Announcements { Version = reply } };
 }

@@ -70,14 +70,16 @@ public class TitleTests
     }
 
     [Fact]
-    public void TheAboutWindowNamesTheDeviceAndLeadsToTheCommunity()
+    public void TheAboutWindowHidesTheUidAndLeadsToTheCommunity()
     {
         using var game = Game.AtTitle();
 
-        foreach (string button in (string[])["前往论坛", "加入Q群"])
+        foreach (var (button, uid) in new[] { ("前往论坛", (string?)null), ("加入Q群", "作者的账号") })
         {
+            SysFun.M_NimboUID = uid;
             game.Tap("关于我们");
-            Assert.True(game.Sees("你的设备ID为" + App.DeviceId));
+            Assert.True(game.Sees("你的设备ID为" + Passwords.Hidden));
+            Assert.False(game.Sees(SysFun.getNimboUID()));
             game.Answer(button);
         }
 

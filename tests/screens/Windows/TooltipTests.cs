@@ -24,7 +24,7 @@ public class TooltipTests
     }
 
     [Fact]
-    public void ALinkOpensAnotherOnTopAndAnyOtherTapClosesOnlyThatOne()
+    public void ALinkOpensAnotherOnTopTheTextTakesNoOtherTapAndAnyOtherTapClosesOnlyThatOne()
     {
         using var game = Game.AtTitle();
         List<string> closed = [];
@@ -38,6 +38,9 @@ public class TooltipTests
         game.Wait(0.3);
         Assert.Equal(2, WinClickShow.winNum);
         game.Tap("甲+的正文");
+        game.Wait(0.3);
+        Assert.Equal(2, WinClickShow.winNum);
+        Assert.Empty(closed);
         game.TapAt(0, 630);
         game.Wait(0.3);
         Assert.Equal(["甲+"], closed);

@@ -18,14 +18,24 @@ internal static class WindowGallery
         ["popup-crowded"] = _ => ShowCrowded(),
         ["popup-endless"] = _ => PopUp(null, Prose(900), [At("一键加群", -150), At("算了", -230)], new() { fixBtnW = true }),
         ["popup-columns"] = _ => ShowColumns(),
+        ["popup-wrapped"] = _ => PopUp("山中遇雨", Prose(50), Buttons("避雨", "赶路", "打坐", "采药", "问路", Prose(11))),
+        ["popup-wide"] = _ => PopUp("版本列表", Prose(40), Buttons(WideLabel, "版本:11 26-03-03 09:30"), new() { fixBtnW = true }),
         ["list-plain"] = _ => Layer.ShowSimpleWin(List("行动种类", ["关注", "低阶职业", Prose(14), "无行动"]), null),
         ["list-columns"] = _ => ShowColumnList(),
         ["tooltip"] = game => Layer.ShowExplain(game.LabelOf("适龄提示"), "悟性", $"[028BD0]简介[-]\n{Prose(60)}", "属性", null, ""),
         ["tooltip-endless"] = game => Layer.ShowExplain(game.LabelOf("开始游戏"), Prose(12), Prose(700), "自定义", null, "+12", "心如止水"),
         ["rating"] = game => ShowRating(game),
         ["toasts"] = game => ShowToasts(game),
+        ["list-tip"] = game =>
+        {
+            Layer.ShowCenterText(MultiLang.S("提示点击第一行"));
+            game.Wait(0.3);
+        },
         ["story"] = game => ShowStory(game),
     };
+
+    /// <summary>A button text that an equal-width button must take in whole.</summary>
+    public const string WideLabel = "版本:12 26-03-04 12:00 渡口的芦花开了又谢";
 
     private static UIManage Layer => UIManage.GI()!;
 
@@ -109,7 +119,7 @@ internal static class WindowGallery
 
     private static void ShowToasts(Game game)
     {
-        Array.ForEach(["保存成功", Prose(40), "右下角可以关闭音乐"], text => Layer.ShowCenterText(text));
+        Array.ForEach(["保存成功", Prose(40), MultiLang.S("开启事件自动模式")], text => Layer.ShowCenterText(text));
         game.Wait(1.3);
     }
 

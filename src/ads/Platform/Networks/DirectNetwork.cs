@@ -58,6 +58,13 @@ public sealed class DirectAd(string unit)
 
     public void Release() => isReady = false;
 
+    /// <summary>Sends the SDK's events on this thread, at any moment, as a network that repeats or delays them may.</summary>
+    public void RaiseEarned() => Earned?.Invoke();
+
+    public void RaiseClosed() => Closed?.Invoke();
+
+    public void RaiseShowFailed(AdError error) => ShowFailed?.Invoke(error);
+
     private void BecomeReady()
     {
         isReady = true;

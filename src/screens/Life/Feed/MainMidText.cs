@@ -5,6 +5,8 @@ public partial class MainMidText : GIM, ILifeView
 {
     private const int MostEntries = 61;
 
+    private readonly StepEvents inStep = new();
+
     /// <summary>The events that have no entry yet; the head is the one being handled.</summary>
     public readonly List<EventOneD> m_oEvent_list = [];
 
@@ -60,6 +62,8 @@ public partial class MainMidText : GIM, ILifeView
 
     public void ShowEvent(EventOneD m_e)
     {
+        if (!inStep.Admit(m_e))
+            return;
         m_oEvent_list.Add(m_e);
         if (m_oEvent_list.Count == 1)
             DoE();
@@ -68,10 +72,15 @@ public partial class MainMidText : GIM, ILifeView
     /// <summary>Whether a press may step. When an event is queued or waiting, the press goes to that instead.</summary>
     public bool IsChoose()
     {
-        if (m_oEvent_list.Count == 0)
-            return Latest?.IsChoose() ?? true;
-        DoE();
-        return false;
+        if (m_oEvent_list.Count > 0)
+        {
+            DoE();
+            return false;
+        }
+        // Once a run has been cut off the year must end, so a wait event takes no more presses.
+        if (inStep.IsCutOff && Latest is { } latest)
+            latest.IsWaiting = false;
+        return Latest?.IsChoose() ?? true;
     }
 
     public int getEventListCount() => m_oEvent_list.Count;
@@ -95,10 +104,14 @@ public partial class MainMidText : GIM, ILifeView
     {
         int choice = CanBackIdx();
         list_one[choice].Back();
+        // The choice is answered again, and what it brings up may come up again.
+        inStep.Clear();
         while (list_one.Count > choice + 1)
             RemoveEntry(list_one.Count - 1);
         m_oSV.ScrollToEnd();
     }
+
+    void ILifeView.BeginStep() => inStep.Clear();
 
     void ILifeView.SetTimeLabel(string label) => time_s = label;
 

@@ -34,7 +34,7 @@ public partial class MainMidTextOne : Component
     public bool IsOpen => list_c is [{ Node.Active: true }, ..];
 
     /// <summary>Presses run this wait event's option again instead of stepping.</summary>
-    public bool IsWaiting { get; private set; }
+    public bool IsWaiting { get; internal set; }
 
     public static Label getBtnL(Node go) => go.Child<Label>("L");
 

@@ -5,11 +5,16 @@ public partial class TF_ChangeOne
     public const float RowWidth = 656;
     public const float NameX = -264;
     public const float SecondX = 114;
+    private const float SecondWidth = 212;
+    private const float RowHeight = 84;
 
-    /// <summary>The whole card chooses the row. Beside a second column, the name is a link that lies on top of it.</summary>
+    /// <summary>
+    /// The whole card chooses the row. Beside a second column, the name is a link that lies on top of it, and the column
+    /// takes its own taps, for nothing.
+    /// </summary>
     public static Node Template()
     {
-        var card = new Button("选择", ButtonKind.Row) { Name = "Row", FontSize = Theme.CaptionSize }.Sized(RowWidth, 84);
+        var card = new Button("选择", ButtonKind.Row) { Name = "Row", FontSize = Theme.CaptionSize }.Sized(RowWidth, RowHeight);
         card.Label.At(278, 0, Pivot.Right).Color = Theme.Main;
         card.AddChild(Theme.Icon(Sprites.Right, 28, Theme.Main).At(296, 0).Named("Arrow"));
         var name = Cell(30, Theme.Link, 270);
@@ -20,9 +25,18 @@ public partial class TF_ChangeOne
         {
             m_oChange = card.Add(new BtnC()),
             m_oPreSP = card.AddChild(Theme.Icon(Sprites.Info, 28, Theme.Link).At(-295, 0)),
-            m_oLvExp = card.AddChild(Cell(Theme.CaptionSize, Theme.FaintInk, 212).At(SecondX, 0)),
+            m_oLvExp = card.AddChild(Column()),
             m_oName = (Label)card.AddBtn(name.At(NameX, 0, Pivot.Left)).Node,
         });
+    }
+
+    // The whole of its share of the card, however short its text.
+    private static Label Column()
+    {
+        var column = Cell(Theme.CaptionSize, Theme.FaintInk, SecondWidth).At(SecondX, 0);
+        (column.Size, column.Tappable) = (new Vector2(SecondWidth, column.MaxHeight), true);
+        column.TapPadding = new Vector2(0, (RowHeight - column.MaxHeight) / 2);
+        return column;
     }
 
     private static Label Cell(float fontSize, Color color, float maxWidth) =>

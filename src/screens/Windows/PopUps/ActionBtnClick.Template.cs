@@ -17,10 +17,14 @@ public partial class ActionBtnClick
         });
     }
 
-    /// <summary>A lone button is the window's main one, and one that is asking turns red. The icon follows the text.</summary>
+    /// <summary>
+    /// A lone button is the window's main one, and one that is asking turns red. The icon follows the text, and a text of
+    /// two lines is centred, since the nudge for one line would push the second onto the edge.
+    /// </summary>
     private void Dress()
     {
         Button.Kind = isConfim ? ButtonKind.Danger : win.list_b.Count == 1 ? ButtonKind.Main : ButtonKind.Secondary;
+        Button.Label.Y = Button.Label.LineCount > 1 ? 0 : LabelNudge;
         m_oGTH.Color = Button.Label.Color;
         m_oGTH.Position = Button.Label.Position - new Vector2(Button.Label.Width / 2 + 26, 0);
     }

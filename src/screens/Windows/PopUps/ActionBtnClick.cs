@@ -7,6 +7,9 @@ public sealed partial class ActionBtnClick : Component, ITapListener
     private const float GuardSeconds = 0.5f;
     private const string TutorialTag = "选择行动";
 
+    // Sets one line's ink in the middle of the button.
+    private const float LabelNudge = -3;
+
     public int m_uIdx;
     public MC_ActionTextD m_oD = null!;
     public bool isCanClick;
@@ -43,7 +46,7 @@ public sealed partial class ActionBtnClick : Component, ITapListener
             Button.Label.LetterSpacing = d.space_x;
         if (d.sp_name is not null)
             ShowIcon(d);
-        Button.Label.Position = new Vector2(d.sp_name is null ? 0 : 21, -3);
+        Button.Label.Position = new Vector2(d.sp_name is null ? 0 : 21, LabelNudge);
         if (d.pos_y != MC_ActionTextD.Unset)
             Node.Y = d.pos_y;
     }

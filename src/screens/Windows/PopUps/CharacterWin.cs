@@ -196,7 +196,7 @@ public sealed partial class CharacterWin : Component
         {
             if (m_Setting.btnL_Size != 0)
                 button.Button.FontSize = m_Setting.btnL_Size;
-            button.Button.Width = Math.Min(widest + 50, list_b.Count >= FewestForTwoColumns ? ColumnWidth : TextWidth);
+            button.Button.Width = widest + 50;
         }
     }
 }

@@ -1,6 +1,9 @@
 namespace Ostravine.Screens;
 
-/// <summary>The tooltip: a help text beside a tapped widget. Its links open further ones; any other tap closes it.</summary>
+/// <summary>
+/// The tooltip: a help text beside a tapped widget. A tap on the text follows the link under it, if any, and so opens
+/// a further tooltip; a tap anywhere else closes this one.
+/// </summary>
 public sealed partial class WinClickShow : Component, ITapListener
 {
     /// <summary>The name of the tooltip's node within the explanation window.</summary>
@@ -162,8 +165,6 @@ public sealed partial class WinClickShow : Component, ITapListener
     {
         if (clickExplain is not null && m_oContentL.LinkUnderPointer is { Length: > 0 } link)
             clickExplain(link);
-        else
-            Close();
     }
 
     private float StripHeight() => TZSprite.Active ? TZSprite.Height : 0;
