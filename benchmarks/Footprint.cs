@@ -10,6 +10,8 @@ internal static class Footprint
     private const int Starts = 11;
     private const int Lives = 100;
     private const double Megabyte = 1 << 20;
+    private const string GameProgram = "ostravine.dll";
+    private const string BareProgram = "bare-window.dll";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Idling = TimeSpan.FromSeconds(10);
@@ -24,15 +26,29 @@ internal static class Footprint
         ReportManyLives();
     }
 
-    private static void ReportStartUp()
+    // The game's start to its title, beside a bare window of the same stack that draws a page of text. The two take turns,
+    // so that whatever else the machine does weighs on both alike; a first start of each fills the disk cache.
+    public static void ReportStartUp()
     {
-        var seconds = Enumerable.Range(0, Starts).Select(_ =>
-        {
-            using var window = new RealWindow();
-            return window.TimeToTitle.TotalSeconds;
-        }).Order().ToList();
-        Console.WriteLine(
-            $"Start to title, new data folder: median {seconds[Starts / 2]:F2} s ({seconds[0]:F2} to {seconds[^1]:F2})");
+        TimeToSight(BareProgram);
+        TimeToSight(GameProgram);
+        var pairs = Enumerable.Range(0, Starts)
+            .Select(_ => (Bare: TimeToSight(BareProgram), Game: TimeToSight(GameProgram)))
+            .ToList();
+
+        var bare = Spread.Of(pairs.Select(pair => pair.Bare));
+        var game = Spread.Of(pairs.Select(pair => pair.Game));
+        var ratios = Spread.Of(pairs.Select(pair => pair.Game / pair.Bare));
+        Console.WriteLine($"Start to first sight, new data folder, embedded server, {Starts} starts of each:");
+        Console.WriteLine($"  bare window, page of text: {bare:F2} s");
+        Console.WriteLine($"  game, title screen:        {game:F2} s");
+        Console.WriteLine($"  game / bare window: {game.Median / bare.Median:F2} (start by start {ratios:F2})");
+    }
+
+    private static double TimeToSight(string program)
+    {
+        using var window = new RealWindow(program: program);
+        return window.TimeToTitle.TotalSeconds;
     }
 
     private static void ReportRealWindow()
@@ -84,4 +100,17 @@ internal static class Footprint
         }
         Marshal.FreeHGlobal(pixels);
     }
+}
+
+/// <summary>The median of some measurements and their range.</summary>
+internal readonly record struct Spread(double Median, double Least, double Most) : IFormattable
+{
+    public static Spread Of(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return new Spread(sorted[sorted.Count / 2], sorted[0], sorted[^1]);
+    }
+
+    public string ToString(string? format, IFormatProvider? provider) =>
+        $"median {Median.ToString(format, provider)} ({Least.ToString(format, provider)} to {Most.ToString(format, provider)})";
 }

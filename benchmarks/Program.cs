@@ -9,6 +9,11 @@ if (args is ["footprint"])
     Footprint.Report();
     return;
 }
+if (args is ["start-up"])
+{
+    Footprint.ReportStartUp();
+    return;
+}
 
 // In process, so that a benchmark finds the assets folder and the native libraries beside the program.
 var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));

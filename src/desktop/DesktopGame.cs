@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Ostravine.Server;
+using Ostravine.Simulation;
 
 namespace Ostravine.Desktop;
 
@@ -12,26 +13,42 @@ internal static class DesktopGame
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / App.FrameRate);
 
+    private static bool startIsOver;
+
     public static void Run(LaunchOptions options)
     {
         string dataPath = PrepareDataFolder(options.DataPath);
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
-        // The server and the font get ready while the window opens.
+        // The server, the fonts and the tables get ready while the window opens.
         WarmUp.Content();
+        TableFile.ParseAhead(Storage.ShippedAssetsPath);
         var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
         var font = Task.Run(Fonts.Require);
+        Task.Run(Fonts.FindAll);
         using var window = new SdlWindow();
         using var audio = new SdlAudio();
-        using var embedded = starting.GetAwaiter().GetResult();
         font.GetAwaiter().GetResult();
 
-        App.Start(new SdlHost(window, audio, dataPath, serverIsLocal: embedded is not null));
+        App.Start(new SdlHost(window, audio, dataPath, serverIsLocal: options.Server is null));
         App.Resize(window.PixelSize.Width, window.PixelSize.Height);
-        Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", embedded!.Port), options.Settings);
         GameScenes.Launch();
+
+        // The scenes read the settings and the server's address from their first frame on.
+        using var embedded = starting.GetAwaiter().GetResult();
+        Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", embedded!.Port), options.Settings);
         RunFrames(window, audio);
+    }
+
+    private static void Present(SdlWindow window)
+    {
+        window.Present();
+        if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
+        {
+            startIsOver = true;
+            JitProfile.End();
+        }
     }
 
     private static GameServer StartServer(string dataPath)
@@ -83,7 +100,7 @@ internal static class DesktopGame
             App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
             if (App.NeedsRedraw)
-                window.Present();
+                Present(window);
 
             if (FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
                 Thread.Sleep(rest);

@@ -1,3 +1,4 @@
 using Ostravine.Desktop;
 
+JitProfile.Begin();
 return GameCommand.Run(args, DesktopGame.Run);

@@ -15,7 +15,14 @@ internal static class WarmUp
         Task.Run(() => UpdateEventG.getMD5(new UpdateEventD { event_s = "暖" }));
     }
 
-    /// <summary>Asks the embedded server for nothing, which it refuses.</summary>
-    public static void Http(int port) =>
-        Task.Run(() => BlockingRequest.Send($"http://127.0.0.1:{port}/", null, TimeSpan.FromSeconds(5)));
+    /// <summary>
+    /// Asks the embedded server for nothing, which it refuses. It goes straight to the client, since the engine, whose clock
+    /// times the game's own requests, may not have started yet.
+    /// </summary>
+    public static void Http(int port) => Task.Run(() =>
+    {
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"http://127.0.0.1:{port}/");
+        using var reply = WebCall.Client.Send(request, deadline.Token);
+    });
 }

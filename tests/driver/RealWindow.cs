@@ -11,6 +11,7 @@ public sealed class RealWindow : IDisposable
     // On this display the game opens at 720 × 1280.
     private const int DisplayWidth = 1400;
     private const int DisplayHeight = 1328;
+    private const string GameProgram = "ostravine.dll";
 
     /// <summary>A point of the title's main button, away from its label.</summary>
     public static readonly Vector2 OnMainButton = new(-130, -215);
@@ -27,14 +28,15 @@ public sealed class RealWindow : IDisposable
     private readonly X11 screen;
 
     /// <param name="dataPath">A data folder that outlives the window, for a test that starts the game again.</param>
-    public RealWindow(string? dataPath = null)
+    /// <param name="program">The game, or another program that draws the title's main button where the game does.</param>
+    public RealWindow(string? dataPath = null, string program = GameProgram)
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
         display = ":" + xServer.StandardOutput.ReadLine();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = StartGame(display, "--data-dir", DataPath);
+        game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program), "--data-dir", DataPath);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
         game.BeginOutputReadLine();
@@ -64,7 +66,7 @@ public sealed class RealWindow : IDisposable
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
     public static Process StartGame(string display, params string[] options) =>
-        Start("dotnet", display, [Path.Combine(AppContext.BaseDirectory, "ostravine.dll"), .. options]);
+        Start("dotnet", display, [Path.Combine(AppContext.BaseDirectory, GameProgram), .. options]);
 
     public void Click(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "click", "1"]);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Ostravine.Widgets.Tests;
@@ -47,6 +48,38 @@ public sealed class RendererTests : IDisposable
 
         Assert.InRange(picture.GetPixel(360, 640).Red, 248, 251);
         Assert.InRange(picture.GetPixel(360, 640).Green, 117, 121);
+    }
+
+    [Fact]
+    public void ArtPaintedAheadIsPaintedOnceElsewhereAndDrawnAsIfPaintedNow()
+    {
+        ConcurrentBag<int> painters = [];
+        Sprites.Add("test-ahead", brush => { painters.Add(Environment.CurrentManagedThreadId); brush.Fill(Color.White); }, true);
+        var sprite = new Sprite("test-ahead", 50, 30) { Color = Color.Red };
+        player.Show(new Node { Scale = new Vector2(2, 3), Children = [sprite] });
+
+        sprite.PaintAhead();
+        using var picture = Picture();
+
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painters));
+        Assert.Equal((SKColors.Red, SKColors.Red), (picture.GetPixel(311, 596), picture.GetPixel(409, 684)));
+        Assert.Equal((Paper, Paper), (picture.GetPixel(309, 594), picture.GetPixel(411, 686)));
+    }
+
+    [Fact]
+    public void ArtThatFailsAheadIsReportedWhenItIsDrawn()
+    {
+        // Sprites outlive the test, and the gallery draws them all.
+        bool failing = true;
+        Sprites.Add("test-failing", brush => brush.Fill(failing ? throw new InvalidOperationException("no ink") : Color.White), true);
+        var sprite = player.Show(new Sprite("test-failing", 50, 50));
+        player.AllowsUnhandledErrors = true;
+
+        sprite.PaintAhead();
+        Picture().Dispose();
+        failing = false;
+
+        Assert.Contains("no ink", Assert.Single(player.Errors));
     }
 
     [Fact]

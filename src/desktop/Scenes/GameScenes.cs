@@ -12,6 +12,7 @@ public static class GameScenes
     {
         Ui.Attach();
         GameArt.Register();
+        Loading.PaintLandscapeAhead();
         FillSeams();
 
         // These outlive the scenes: a reply or an SDK must not be lost in a restart.

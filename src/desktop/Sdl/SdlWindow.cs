@@ -20,6 +20,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        VideoDrivers.LeaveOutTheUnreachable();
 
         // With no display SDL falls back to a driver that shows nothing, and the game would seem to hang.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")

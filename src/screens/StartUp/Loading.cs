@@ -11,7 +11,7 @@ public sealed partial class Loading : Component, IUpdate
     /// <summary>The version of this client.</summary>
     public int nowV;
 
-    public required Widget Backdrop { get; init; }
+    public required Sprite Backdrop { get; init; }
     public required Label m_oProgressL { get; init; }
     public required Func<Node> m_oConfirmGo { get; init; }
 
@@ -48,6 +48,9 @@ public sealed partial class Loading : Component, IUpdate
         if (ao is not null)
             m_oProgressL.Text = $"正在加载：{(int)(ao.Progress * 100)}%";
     }
+
+    // The landscape takes long to paint; another core paints it while the first frame reloads the content.
+    protected override void Awake() => Backdrop.PaintAhead();
 
     // The scene has nothing else to press, so every error ends at the notice: without one the player sees only the art.
     protected override void Start()

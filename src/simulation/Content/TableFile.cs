@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Ostravine.Simulation;
 
 /// <summary>Names the content tables and reads them, turning whatever goes wrong into a <see cref="ContentException"/>.</summary>
-public static class TableFile
+public static partial class TableFile
 {
     public const string Jobs = "config_game_job_type.json";
     public const string Practice = "config_practice.json";
@@ -63,6 +63,8 @@ public static class TableFile
 
     internal static T ParseRecord<T>(string table, string? json) where T : class
     {
+        if (json is not null && TakeParsedAhead<T>(table, json) is { } parsed)
+            return parsed;
         try
         {
             return G_Fun.getObFromJosn<T>(json ?? "") ?? throw new ContentException(table, null, "the table is missing");

@@ -21,6 +21,21 @@ public class Sprite : Widget
     /// <summary>Turns the picture anticlockwise about its centre, in degrees. The box and the children stay put.</summary>
     public float Rotation { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Starts painting cached art on another core, at the size at which it will be drawn, so that a frame that has much else
+    /// to do need not wait for it.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (FindArt() is not { Cached: true } art || Rotation != 0)
+            return;
+        // Multiplied from the root down, as the renderer does, so that the size in pixels comes out the same.
+        var scale = Vector2.One;
+        foreach (var node in this.Ancestors().Reverse().Append(this))
+            scale *= node.Scale;
+        SpriteCache.PaintAhead(art, Box.Size, scale * App.Screen.Scale, Color);
+    }
+
     internal override void Paint(SKCanvas canvas, SKPaint paint, Vector2 size, float alpha)
     {
         if (FindArt() is not { } art)

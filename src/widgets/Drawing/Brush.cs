@@ -132,13 +132,17 @@ public sealed class Brush
 
     private static SKPath Parse(string data)
     {
-        // Art that builds its paths from the box's size would otherwise grow the table with every resize.
-        if (ParsedPaths.Count > 1000)
-            ParsedPaths.Clear();
+        // Cached art may be painted on another core.
+        lock (ParsedPaths)
+        {
+            // Art that builds its paths from the box's size would otherwise grow the table with every resize.
+            if (ParsedPaths.Count > 1000)
+                ParsedPaths.Clear();
 
-        if (!ParsedPaths.TryGetValue(data, out var path))
-            ParsedPaths[data] = path = SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Not SVG path data: {data}");
-        return path;
+            if (!ParsedPaths.TryGetValue(data, out var path))
+                ParsedPaths[data] = path = SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Not SVG path data: {data}");
+            return path;
+        }
     }
 
     private SKShader Gradient(float top, float bottom, Color[] colors) =>

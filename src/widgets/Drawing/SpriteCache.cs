@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Ostravine.Widgets;
@@ -6,15 +7,19 @@ namespace Ostravine.Widgets;
 internal static class SpriteCache
 {
     private const long Budget = 48 << 20;
+    private const int MostPaintedAhead = 4;
 
     private static readonly List<(Key Key, SKImage Image)> Entries = [];
+
+    // Painted on other cores and not yet drawn; null where the art failed, so that drawing it reports the failure.
+    private static readonly ConcurrentDictionary<Key, Task<SKImage?>> PaintedAhead = new();
 
     /// <summary>False when the sprite is mirrored, empty or huge, and must be painted directly.</summary>
     public static bool TryDraw(SKCanvas canvas, SpriteArt art, Vector2 size, Color tint)
     {
         var matrix = canvas.TotalMatrix;
-        var pixels = new SKSizeI((int)MathF.Round(size.X * matrix.ScaleX), (int)MathF.Round(size.Y * matrix.ScaleY));
-        if (pixels.Width <= 0 || pixels.Height <= 0 || 4L * pixels.Width * pixels.Height > Budget)
+        var pixels = PixelsOf(size, new Vector2(matrix.ScaleX, matrix.ScaleY));
+        if (!Fits(pixels))
             return false;
 
         var image = Recall(new Key(art, pixels, tint.WithAlpha(1)), size);
@@ -25,10 +30,25 @@ internal static class SpriteCache
         return true;
     }
 
+    /// <summary>Starts painting art on another core, for its first drawing at this size in pixels to a design unit.</summary>
+    public static void PaintAhead(SpriteArt art, Vector2 size, Vector2 scale, Color tint)
+    {
+        var key = new Key(art, PixelsOf(size, scale), tint.WithAlpha(1));
+        if (!Fits(key.Pixels) || PaintedAhead.Count >= MostPaintedAhead || Entries.Exists(entry => entry.Key == key))
+            return;
+        PaintedAhead.TryAdd(key, Task.Run(() => PaintQuietly(key, size)));
+    }
+
+    private static SKSizeI PixelsOf(Vector2 size, Vector2 scale) =>
+        new((int)MathF.Round(size.X * scale.X), (int)MathF.Round(size.Y * scale.Y));
+
+    private static bool Fits(SKSizeI pixels) =>
+        pixels.Width > 0 && pixels.Height > 0 && 4L * pixels.Width * pixels.Height <= Budget;
+
     private static SKImage Recall(Key key, Vector2 size)
     {
         int index = Entries.FindIndex(entry => entry.Key == key);
-        var image = index >= 0 ? Entries[index].Image : Paint(key, size);
+        var image = index >= 0 ? Entries[index].Image : Ahead(key) ?? Paint(key, size);
         if (index >= 0)
             Entries.RemoveAt(index);
         Entries.Add((key, image));
@@ -41,12 +61,28 @@ internal static class SpriteCache
         return image;
     }
 
-    private static SKImage Paint(Key key, Vector2 size)
+    private static SKImage? Ahead(Key key) => PaintedAhead.TryRemove(key, out var painting) ? painting.Result : null;
+
+    private static SKImage Paint(Key key, Vector2 size) => Paint(key, size, art => Log.Guard(art));
+
+    private static SKImage? PaintQuietly(Key key, Vector2 size)
+    {
+        try
+        {
+            return Paint(key, size, art => art());
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static SKImage Paint(Key key, Vector2 size, Action<Action> guard)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Pixels.Width, key.Pixels.Height, Renderer.PixelFormat));
         using var paint = SkiaBridge.NewPaint();
         surface.Canvas.Scale(key.Pixels.Width / size.X, key.Pixels.Height / size.Y);
-        Log.Guard(() => key.Art.Paint(new Brush(surface.Canvas, paint, size, key.Tint)));
+        guard(() => key.Art.Paint(new Brush(surface.Canvas, paint, size, key.Tint)));
         return surface.Snapshot();
     }
 

@@ -37,6 +37,9 @@ public static class Fonts
     /// <summary>Throws <see cref="MissingFontException"/> now, before a window opens, if no text could be printed.</summary>
     public static void Require() => _ = Body.Value;
 
+    /// <summary>Finds the other cuts too, which takes a while; a thread that needs one before then waits for it.</summary>
+    public static void FindAll() => _ = (Bold.Value, Heading.Value);
+
     internal static Glyph GlyphOf(int character, FontFace face) => (face switch
     {
         FontFace.Bold => Bold,
