@@ -10,8 +10,12 @@ internal static class Footprint
     private const int Starts = 11;
     private const int Lives = 100;
     private const double Megabyte = 1 << 20;
-    private const string GameProgram = "ostravine.dll";
     private const string BareProgram = "bare-window.dll";
+
+    // The game as ./run.sh starts it: its own Release build, which is compiled ahead of time, unlike the copy beside this
+    // program.
+    private static readonly string GameProgram =
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Ostravine.Desktop", "release", "ostravine.dll"));
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Idling = TimeSpan.FromSeconds(10);
