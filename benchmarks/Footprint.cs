@@ -12,11 +12,6 @@ internal static class Footprint
     private const double Megabyte = 1 << 20;
     private const string BareProgram = "bare-window.dll";
 
-    // The game as ./run.sh starts it: its own Release build, which is compiled ahead of time, unlike the copy beside this
-    // program.
-    private static readonly string GameProgram =
-        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Ostravine.Desktop", "release", "ostravine.dll"));
-
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Idling = TimeSpan.FromSeconds(10);
 
@@ -35,9 +30,9 @@ internal static class Footprint
     public static void ReportStartUp()
     {
         TimeToSight(BareProgram);
-        TimeToSight(GameProgram);
+        TimeToSight(RealWindow.GameProgram);
         var pairs = Enumerable.Range(0, Starts)
-            .Select(_ => (Bare: TimeToSight(BareProgram), Game: TimeToSight(GameProgram)))
+            .Select(_ => (Bare: TimeToSight(BareProgram), Game: TimeToSight(RealWindow.GameProgram)))
             .ToList();
 
         var bare = Spread.Of(pairs.Select(pair => pair.Bare));
