@@ -21,7 +21,7 @@ internal static class DesktopGame
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
-        // The server, the fonts and the tables get ready while the window opens, and the scenes begin meanwhile.
+        // The server, the fonts and the tables get ready while the window opens.
         WarmUp.Content();
         TableFile.ParseAhead(Storage.ShippedAssetsPath);
         var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
@@ -29,31 +29,15 @@ internal static class DesktopGame
         Task.Run(Fonts.FindAll);
         using var window = new SdlWindow();
         using var audio = new SdlAudio();
+        font.GetAwaiter().GetResult();
 
         App.Start(new SdlHost(window, audio, dataPath, serverIsLocal: options.Server is null));
         App.Resize(window.PixelSize.Width, window.PixelSize.Height);
         GameScenes.Launch();
 
-        // Making the window ready for drawing takes long. Meanwhile the start-up scene's first frame, which draws nothing and
-        // touches no part of the window, runs on another core; the main thread takes the game over once both are done.
-        var firstFrame = Task.Run(() =>
-        {
-            font.GetAwaiter().GetResult();
-            // The scenes read the settings and the server's address from their first frame on.
-            var server = starting.GetAwaiter().GetResult();
-            Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", server!.Port), options.Settings);
-            App.RunFrame(0);
-        });
-        try
-        {
-            window.OpenRenderer();
-        }
-        finally
-        {
-            firstFrame.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
-        }
+        // The scenes read the settings and the server's address from their first frame on.
         using var embedded = starting.GetAwaiter().GetResult();
-        firstFrame.GetAwaiter().GetResult();
+        Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", embedded!.Port), options.Settings);
         RunFrames(window, audio);
     }
 
@@ -107,17 +91,13 @@ internal static class DesktopGame
     {
         var events = new SdlEvents(window);
         var clock = Stopwatch.StartNew();
-        bool isFirst = true;
         while (!App.IsQuitting)
         {
             float seconds = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
 
-            // The first frame has run while the window got ready.
             events.Pump();
-            if (!isFirst)
-                App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
-            isFirst = false;
+            App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
             if (App.NeedsRedraw)
                 Present(window);

@@ -11,7 +11,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const int SmallestWidth = 270;
     private const int SmallestHeight = 480;
 
-    private SDL_Renderer* renderer;
+    private readonly SDL_Renderer* renderer;
     private SDL_Texture* texture;
 
     public SdlWindow()
@@ -29,23 +29,13 @@ internal sealed unsafe class SdlWindow : IDisposable
         var (width, height) = LargestPortraitSize();
         Handle = SDL_CreateWindow(Title, width, height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        if (Handle is null)
-            throw CannotOpen();
+        renderer = Handle is null ? null : SDL_CreateRenderer(Handle, null as string);
+        if (renderer is null)
+            throw new StartupException($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
     }
 
     public SDL_Window* Handle { get; }
-
-    /// <summary>
-    /// Makes the window ready to be drawn in. That takes long, so the window opens first and the game starts its scenes
-    /// meanwhile.
-    /// </summary>
-    public void OpenRenderer()
-    {
-        renderer = SDL_CreateRenderer(Handle, null as string);
-        if (renderer is null)
-            throw CannotOpen();
-    }
 
     /// <summary>Pixels to one of the window coordinates that pointer events carry.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
@@ -83,9 +73,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
-
-    private static StartupException CannotOpen() =>
-        new($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
 
     private static (int Width, int Height) LargestPortraitSize()
     {
