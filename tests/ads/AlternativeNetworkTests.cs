@@ -61,6 +61,26 @@ public class AlternativeNetworkTests
     }
 
     [Fact]
+    public void ARewardedVideoThatFailedToPlayIsLetGoAndNeverShownAgain()
+    {
+        using var stage = new AdStage(AdsE.ByteDanceAds);
+        var adapter = ByteDanceAds.GI();
+        adapter.LoadRewardAd();
+        stage.Frame();
+        SlotNetwork.Current.Supply = AdSupply.FailsToShow;
+
+        stage.Request();
+        Assert.True(adapter.ShowRewardAd());
+        stage.Frame();
+        SlotNetwork.Current.Supply = AdSupply.Filled;
+
+        // Its ending is spent, so a second showing would close without ending the request that showed it.
+        Assert.Null(adapter.rewardAd);
+        Assert.False(adapter.ShowRewardAd());
+        stage.AssertEndedWith(false);
+    }
+
+    [Fact]
     public void TheGateNeverAsksThisNetwork()
     {
         using var stage = new AdStage(AdsE.ByteDanceAds, AdsE.Nimbo);

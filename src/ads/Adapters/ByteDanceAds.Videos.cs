@@ -84,8 +84,13 @@ public sealed partial class ByteDanceAds
         public void PlaybackFailed()
         {
             Log.Info("rewardVideoAd error");
-            if (ending.Ends())
-                ManageAds.GI()?.ShowAdsEnd(false);
+            if (!ending.Ends())
+                return;
+            ManageAds.GI()?.ShowAdsEnd(false);
+
+            // Its ending is spent: shown again, it would close without ending the request that showed it.
+            if (example.rewardAd is { } held && held.Watcher == this)
+                Interlocked.CompareExchange(ref example.rewardAd, null, held);
         }
     }
 

@@ -52,7 +52,7 @@ public class WholeLifeTests
         Follow("主界面按钮_职业");
         Follow("主界面按钮_农夫");
         game.Screenshot("life-help");
-        game.Tap(game.All<WinClickShow>().Single());
+        game.TapAt(0, 630);
         Follow("主界面按钮_关闭属性", atEverySize: true);
         game.WaitUntil(() => !tutorial.isShowIng());
         Assert.Null(ZRVK_UI_Ma.GI());

@@ -45,6 +45,32 @@ public class DialogTests
     }
 
     [Fact]
+    public void APopUpBehindADialogShowsNoCloseButtonUntilTheDialogIsGone()
+    {
+        using var game = Game.AtTitle();
+        List<Button> CloseButtons() => [.. game.All<Button>().Where(button => button.Name == Sprites.Close)];
+        var behind = WindowGallery.PopUp("反馈错误", "正文", WindowGallery.Buttons("上传存档"));
+        game.Frame();
+        var ownClose = Assert.Single(CloseButtons());
+
+        var dialog = UIManage.GI()!.ShowConfirmWin("现在上传吗？", null);
+        game.Frame();
+        Assert.Equal([dialog.CloseButton], CloseButtons());
+        var inFront = WindowGallery.PopUp("版本列表", "正文", WindowGallery.Buttons("下载"));
+        game.Frame();
+        Assert.Equal(2, CloseButtons().Count);
+        inFront.startRemove();
+        game.Frame();
+        game.Tap(dialog.CloseButton);
+        game.Frame();
+
+        Assert.Equal([ownClose], CloseButtons());
+        game.Tap(ownClose);
+        game.Frame();
+        Assert.DoesNotContain(behind, game.All<CharacterWin>());
+    }
+
+    [Fact]
     public void TheNewestDialogWinsAndMayBeOpenedByTheLastOnesAnswer()
     {
         using var game = Game.AtTitle();

@@ -33,6 +33,25 @@ public class PopUpTests
         Assert.Equal(1, game.LabelOf(longest).LineCount);
     }
 
+    [Theory]
+    [InlineData(2, 40)]
+    [InlineData(6, 11)]
+    public void EqualButtonsOfLongTextsKeepToTheCardAndApart(int count, int longest)
+    {
+        using var game = Game.AtTitle();
+        string[] texts =
+            [WindowGallery.Prose(longest), .. Enumerable.Range(1, count - 1).Select(index => $"版本:{index} 26-03-04 12:00")];
+
+        var win = WindowGallery.PopUp("版本列表", "正文", WindowGallery.Buttons(texts), new() { fixBtnW = true });
+        game.Frame();
+
+        var boxes = win.list_b.ConvertAll(button => button.Button.WorldBox);
+        Assert.Single(boxes.Select(box => box.Width).Distinct());
+        Assert.All(boxes, box => Assert.Equal(win.m_oBG.WorldBox, win.m_oBG.WorldBox.Union(box)));
+        Assert.All(boxes.Index(), pair => Assert.DoesNotContain(boxes.Skip(pair.Index + 1), other => other.Overlaps(pair.Item)));
+        Assert.True(game.CutTexts.Count == 0, string.Join(" | ", game.CutTexts));
+    }
+
     [Fact]
     public void ALabelThatWrapsInTwoColumnsStaysOnItsButton()
     {

@@ -20,6 +20,7 @@ internal static class WindowGallery
         ["popup-columns"] = _ => ShowColumns(),
         ["popup-wrapped"] = _ => PopUp("山中遇雨", Prose(50), Buttons("避雨", "赶路", "打坐", "采药", "问路", Prose(11))),
         ["popup-wide"] = _ => PopUp("版本列表", Prose(40), Buttons(WideLabel, "版本:11 26-03-03 09:30"), new() { fixBtnW = true }),
+        ["popup-wide-columns"] = _ => PopUp("版本列表", Prose(40), Versions(6), new() { fixBtnW = true }),
         ["list-plain"] = _ => Layer.ShowSimpleWin(List("行动种类", ["关注", "低阶职业", Prose(14), "无行动"]), null),
         ["list-columns"] = _ => ShowColumnList(),
         ["tooltip"] = game => Layer.ShowExplain(game.LabelOf("适龄提示"), "悟性", $"[028BD0]简介[-]\n{Prose(60)}", "属性", null, ""),
@@ -60,6 +61,9 @@ internal static class WindowGallery
         sel_listD = [.. names.Select(name => new List<string> { name })],
         list_go = [.. names.Select(name => new SimpleSelWinOneD(name, name))],
     };
+
+    private static List<MC_ActionTextD> Versions(int count) =>
+        Buttons([.. Enumerable.Range(1, count).Select(version => $"版本:{version} 26-03-04 12:00")]);
 
     private static MC_ActionTextD At(string tag, int y) => new(tag, tag, font_size: 25, pos_y: y);
 

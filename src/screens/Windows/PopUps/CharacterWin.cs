@@ -8,6 +8,7 @@ public sealed partial class CharacterWin : Component
 {
     private const int FewestForTwoColumns = 6;
     private const float RemoveDelay = 0.01f;
+    private const int EqualWidthMargin = 50;
 
     public readonly List<ActionBtnClick> list_b = [];
     public CharacterOne_D m_oC_D = new();
@@ -189,14 +190,18 @@ public sealed partial class CharacterWin : Component
         return button;
     }
 
+    // Each text is measured as it wraps in the room of its column, so that no button leaves the card or reaches into
+    // its neighbour's column. Widened to the widest, the buttons give every text at least that room again.
     private void FitButtonsToTexts()
     {
-        int widest = (int)list_b.Select(button => button.Button.Label.NaturalWidth).Append(100).Max();
+        float room = (list_b.Count >= FewestForTwoColumns ? ColumnWidth : CardWidth) - EqualWidthMargin;
+        list_b.ForEach(button => button.Button.Label.MaxWidth = room);
+        int widest = (int)list_b.Select(button => button.Button.Label.Width).Append(100).Max();
         foreach (var button in list_b)
         {
             if (m_Setting.btnL_Size != 0)
                 button.Button.FontSize = m_Setting.btnL_Size;
-            button.Button.Width = widest + 50;
+            button.Button.Width = widest + EqualWidthMargin;
         }
     }
 }
