@@ -10,7 +10,6 @@ internal static class Footprint
     private const int Starts = 11;
     private const int Lives = 100;
     private const double Megabyte = 1 << 20;
-    private const string GameProgram = "ostravine.dll";
     private const string BareProgram = "bare-window.dll";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
@@ -31,9 +30,9 @@ internal static class Footprint
     public static void ReportStartUp()
     {
         TimeToSight(BareProgram);
-        TimeToSight(GameProgram);
+        TimeToSight(RealWindow.GameProgram);
         var pairs = Enumerable.Range(0, Starts)
-            .Select(_ => (Bare: TimeToSight(BareProgram), Game: TimeToSight(GameProgram)))
+            .Select(_ => (Bare: TimeToSight(BareProgram), Game: TimeToSight(RealWindow.GameProgram)))
             .ToList();
 
         var bare = Spread.Of(pairs.Select(pair => pair.Bare));

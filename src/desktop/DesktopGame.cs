@@ -102,7 +102,8 @@ internal static class DesktopGame
             if (App.NeedsRedraw)
                 Present(window);
 
-            if (FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
+            // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.
+            if (!App.Scenes.IsLoading && FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
                 Thread.Sleep(rest);
         }
     }

@@ -11,7 +11,13 @@ public sealed class RealWindow : IDisposable
     // On this display the game opens at 720 × 1280.
     private const int DisplayWidth = 1400;
     private const int DisplayHeight = 1328;
-    private const string GameProgram = "ostravine.dll";
+
+    /// <summary>
+    /// The game's own build, as ./run.sh starts it. A Release build of it is compiled ahead of time for this machine, and its
+    /// files are laid out for this machine alone, unlike the copy beside the tests.
+    /// </summary>
+    public static readonly string GameProgram = Path.GetFullPath(Path.Combine(
+        AppContext.BaseDirectory, "..", "..", "Ostravine.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name, "ostravine.dll"));
 
     /// <summary>A point of the title's main button, away from its label.</summary>
     public static readonly Vector2 OnMainButton = new(-130, -215);
@@ -29,14 +35,14 @@ public sealed class RealWindow : IDisposable
 
     /// <param name="dataPath">A data folder that outlives the window, for a test that starts the game again.</param>
     /// <param name="program">The game, or another program that draws the title's main button where the game does.</param>
-    public RealWindow(string? dataPath = null, string program = GameProgram)
+    public RealWindow(string? dataPath = null, string? program = null)
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
         display = ":" + xServer.StandardOutput.ReadLine();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program), "--data-dir", DataPath);
+        game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program ?? GameProgram), "--data-dir", DataPath);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
         game.BeginOutputReadLine();
@@ -66,7 +72,7 @@ public sealed class RealWindow : IDisposable
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
     public static Process StartGame(string display, params string[] options) =>
-        Start("dotnet", display, [Path.Combine(AppContext.BaseDirectory, GameProgram), .. options]);
+        Start("dotnet", display, [GameProgram, .. options]);
 
     public void Click(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "click", "1"]);
 

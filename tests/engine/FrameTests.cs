@@ -125,7 +125,9 @@ public sealed class FrameTests : IDisposable
         {
             App.Scenes.Register(name, () => new Node(name).Add(new Probe(calls, name + " ")).Node);
             App.Scenes.Load(name);
+            Assert.True(App.Scenes.IsLoading);
             sandbox.Wait(0.05);
+            Assert.False(App.Scenes.IsLoading);
         }
         Assert.Equal(["a awake", "a destroy", "b awake"], calls.Where(call => call.EndsWith("awake") || call.EndsWith("destroy")));
     }

@@ -58,8 +58,11 @@ public sealed class RendererTests : IDisposable
         var sprite = new Sprite("test-ahead", 50, 30) { Color = Color.Red };
         player.Show(new Node { Scale = new Vector2(2, 3), Children = [sprite] });
 
+        // A second call, as when a scene wakes whose art was sent ahead before it was built, paints nothing more.
+        sprite.PaintAhead();
         sprite.PaintAhead();
         using var picture = Picture();
+        Thread.Sleep(50);
 
         Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painters));
         Assert.Equal((SKColors.Red, SKColors.Red), (picture.GetPixel(311, 596), picture.GetPixel(409, 684)));

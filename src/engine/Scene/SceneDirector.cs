@@ -13,6 +13,9 @@ public sealed class SceneDirector
 
     public SceneLoad Load(string name) => loading = new SceneLoad(templates[name]);
 
+    /// <summary>True from a load until the frame that shows the new scene.</summary>
+    public bool IsLoading => loading is not null;
+
     internal void Advance()
     {
         if (loading is not { } load)

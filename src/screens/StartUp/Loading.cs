@@ -18,11 +18,13 @@ public sealed partial class Loading : Component, IUpdate
     /// <summary>The version of this client as decimal text.</summary>
     public required string m_oVersionText { get; init; }
 
-    public void getVersion(string url)
+    public void getVersion(string url) => getVersion(Task.FromResult(G_Fun.GetHttpWebRequest(url)));
+
+    private void getVersion(Task<string?> request)
     {
         try
         {
-            string text = G_Fun.GetHttpWebRequest(url) ?? throw new IOException("The version check got no reply.");
+            string text = request.GetAwaiter().GetResult() ?? throw new IOException("The version check got no reply.");
             Obey(G_Fun.getObFromJosn<MudVersionData>(text) ?? throw new InvalidDataException("The version reply is empty."));
             Log.Info(text);
         }
@@ -63,8 +65,10 @@ public sealed partial class Loading : Component, IUpdate
             ADS_KV.GI().LoadStart(null);
             Log.Info(Passwords.Mask(url));
 
-            // The request blocks, so it waits for the next frame: by then the label has been drawn.
-            After(0, () => getVersion(url));
+            // The game waits for the reply in the next frame, once the label has been drawn; the question goes out now, so
+            // that the server answers while the label is drawn.
+            var request = Task.Run(() => G_Fun.GetHttpWebRequest(url));
+            After(0, () => getVersion(request));
         }
         catch (Exception error)
         {

@@ -34,9 +34,11 @@ internal static class SpriteCache
     public static void PaintAhead(SpriteArt art, Vector2 size, Vector2 scale, Color tint)
     {
         var key = new Key(art, PixelsOf(size, scale), tint.WithAlpha(1));
-        if (!Fits(key.Pixels) || PaintedAhead.Count >= MostPaintedAhead || Entries.Exists(entry => entry.Key == key))
+        // A painting of the same art at the same size is under way already, or done.
+        if (!Fits(key.Pixels) || PaintedAhead.Count >= MostPaintedAhead || PaintedAhead.ContainsKey(key)
+            || Entries.Exists(entry => entry.Key == key))
             return;
-        PaintedAhead.TryAdd(key, Task.Run(() => PaintQuietly(key, size)));
+        PaintedAhead[key] = Task.Run(() => PaintQuietly(key, size));
     }
 
     private static SKSizeI PixelsOf(Vector2 size, Vector2 scale) =>
