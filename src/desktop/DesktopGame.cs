@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.ExceptionServices;
 using Ostravine.Server;
 using Ostravine.Simulation;
 
@@ -27,23 +28,65 @@ internal static class DesktopGame
         var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
         var font = Task.Run(Fonts.Require);
         Task.Run(Fonts.FindAll);
-        using var window = new SdlWindow();
-        using var audio = new SdlAudio();
-        font.GetAwaiter().GetResult();
 
-        App.Start(new SdlHost(window, audio, dataPath, serverIsLocal: options.Server is null));
-        App.Resize(window.PixelSize.Width, window.PixelSize.Height);
+        // The window stays with this thread, as the window system wants, and the game gets a thread of its own.
+        using var window = new SdlWindow();
+        var loop = new WindowLoop(window);
+        using var audio = new SdlAudio(loop);
+        ExceptionDispatchInfo? failure = null;
+        var game = new Thread(() =>
+        {
+            try
+            {
+                font.GetAwaiter().GetResult();
+                App.Start(new SdlHost(window, loop, audio, dataPath, serverIsLocal: options.Server is null));
+                Play(options, starting, loop, audio);
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+            }
+            finally
+            {
+                loop.GameEnded();
+            }
+        }) { Name = "Game" };
+        game.Start();
+
+        try
+        {
+            loop.Serve();
+        }
+        finally
+        {
+            game.Join();
+        }
+        failure?.Throw();
+    }
+
+    /// <summary>The game, on its own thread: all game code runs there.</summary>
+    private static void Play(LaunchOptions options, Task<GameServer?> starting, WindowLoop loop, SdlAudio audio)
+    {
+        App.Resize(loop.PixelSize.Width, loop.PixelSize.Height);
         GameScenes.Launch();
 
         // The scenes read the settings and the server's address from their first frame on.
         using var embedded = starting.GetAwaiter().GetResult();
         Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", embedded!.Port), options.Settings);
-        RunFrames(window, audio);
+        RunFrames(loop, audio);
     }
 
-    private static void Present(SdlWindow window)
+    private static void Present(WindowLoop loop)
     {
-        window.Present();
+        var (width, height) = loop.PixelSize;
+        if (loop.Frames.Begin(width, height) is not { } frame)
+            return;
+        unsafe
+        {
+            fixed (byte* pixels = frame.Pixels)
+                Renderer.Draw((nint)pixels, width, height, frame.BytesPerRow);
+        }
+        loop.Show(frame);
         if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
         {
             startIsOver = true;
@@ -87,24 +130,24 @@ internal static class DesktopGame
             game.Set(assignment);
     }
 
-    private static void RunFrames(SdlWindow window, SdlAudio audio)
+    private static void RunFrames(WindowLoop loop, SdlAudio audio)
     {
-        var events = new SdlEvents(window);
         var clock = Stopwatch.StartNew();
         while (!App.IsQuitting)
         {
             float seconds = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
 
-            events.Pump();
+            loop.RunEvents();
             App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
+            // A picture that the window cannot show yet is drawn in a later frame.
             if (App.NeedsRedraw)
-                Present(window);
+                Present(loop);
 
             // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.
             if (!App.Scenes.IsLoading && FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
-                Thread.Sleep(rest);
+                loop.Rest(rest);
         }
     }
 }

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Ostravine.Desktop;
 
-/// <summary>The native window, and the one streaming texture that Skia draws into.</summary>
+/// <summary>The native window, and the one streaming texture that shows the game's pictures. Used on the window's thread only.</summary>
 internal sealed unsafe class SdlWindow : IDisposable
 {
     private const string Title = "Ostravine";
@@ -11,9 +11,10 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const int SmallestWidth = 270;
     private const int SmallestHeight = 480;
 
-    private readonly SDL_Renderer* renderer;
+    private SDL_Renderer* renderer;
     private SDL_Texture* texture;
 
+    /// <summary>Starts SDL's video and opens the window, which shows nothing before <see cref="OpenRenderer"/>.</summary>
     public SdlWindow()
     {
         SDL_SetAppMetadata(Title, null as string, null as string);
@@ -29,9 +30,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         var (width, height) = LargestPortraitSize();
         Handle = SDL_CreateWindow(Title, width, height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        renderer = Handle is null ? null : SDL_CreateRenderer(Handle, null as string);
-        if (renderer is null)
-            throw new StartupException($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
+        if (Handle is null)
+            throw CannotOpen();
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
     }
 
@@ -50,29 +50,37 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the scene and shows it.</summary>
-    public void Present()
+    /// <summary>Makes the window able to show pictures. This takes long, and the game gets ready on its own thread meanwhile.</summary>
+    public void OpenRenderer()
     {
-        var (width, height) = PixelSize;
-        FitTexture(width, height);
+        renderer = SDL_CreateRenderer(Handle, null as string);
+        if (renderer is null)
+            throw CannotOpen();
+    }
 
-        nint pixels;
-        int pitch;
-        if (!SDL_LockTexture(texture, null, &pixels, &pitch))
-            return;
-        Renderer.Draw(pixels, width, height, pitch);
-        SDL_UnlockTexture(texture);
-
+    /// <summary>Shows a picture of the game, stretched to the window if the window has been resized since it was drawn.</summary>
+    public void Show(Frame frame)
+    {
+        FitTexture(frame.Width, frame.Height);
+        fixed (byte* pixels = frame.Pixels)
+        {
+            if (texture is null || !SDL_UpdateTexture(texture, null, (nint)pixels, frame.BytesPerRow))
+                return;
+        }
         SDL_RenderTexture(renderer, texture, null, null);
         SDL_RenderPresent(renderer);
     }
 
     public void Dispose()
     {
-        SDL_DestroyRenderer(renderer);
+        if (renderer is not null)
+            SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
+
+    private static StartupException CannotOpen() =>
+        new($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
 
     private static (int Width, int Height) LargestPortraitSize()
     {

@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using SDL;
+using static SDL.SDL3;
+
+namespace Ostravine.Desktop;
+
+/// <summary>
+/// Serves the window on the thread that opened it, as the window system wants, while the game runs on a thread of its own:
+/// the window's events go to the game as actions, and the game's pictures and its calls on the window come back here. So
+/// the game need not wait while the window system opens its renderer or shows a picture.
+/// </summary>
+internal sealed unsafe class WindowLoop
+{
+    private readonly SdlWindow window;
+    private readonly SdlEvents events;
+    private readonly uint wakeUp = SDL_RegisterEvents(1);
+    private readonly ConcurrentQueue<Action> forWindow = new();
+    private readonly ConcurrentQueue<Action> forGame = new();
+    private readonly AutoResetEvent canShow = new(false);
+    private volatile bool gameIsOver;
+
+    public WindowLoop(SdlWindow window)
+    {
+        this.window = window;
+        events = new SdlEvents(window);
+        (PixelSize, PixelDensity) = (window.PixelSize, window.PixelDensity);
+    }
+
+    public FrameExchange Frames { get; } = new();
+
+    /// <summary>The size of the window, as the game last heard it; for the game's thread.</summary>
+    public (int Width, int Height) PixelSize { get; private set; }
+
+    /// <summary>Pixels to a window coordinate, as the game last heard it; for the game's thread.</summary>
+    public float PixelDensity { get; private set; }
+
+    // On the window's thread.
+
+    /// <summary>Makes the window able to show pictures, and serves it until the game has ended.</summary>
+    /// <remarks>When the window cannot show pictures, the game is told to quit, and the error is thrown once it has ended.</remarks>
+    public void Serve()
+    {
+        Exception? failure = null;
+        try
+        {
+            window.OpenRenderer();
+            Frames.Open();
+            canShow.Set();
+        }
+        catch (StartupException error)
+        {
+            failure = error;
+            ToGame(App.Quit);
+        }
+
+        SDL_Event e;
+        while (!gameIsOver && SDL_WaitEvent(&e))
+        {
+            do
+                Handle(e);
+            while (SDL_PollEvent(&e));
+
+            while (forWindow.TryDequeue(out var action))
+                action();
+            if (failure is null && Frames.Take() is { } frame)
+            {
+                window.Show(frame);
+                Frames.Shown(frame);
+            }
+        }
+        if (failure is not null)
+            throw failure;
+    }
+
+    private void Handle(SDL_Event e)
+    {
+        if (e.type == wakeUp)
+            return;
+        if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
+        {
+            var (size, density) = (window.PixelSize, window.PixelDensity);
+            ToGame(() => (PixelSize, PixelDensity) = (size, density));
+        }
+        if (events.Translate(e) is { } action)
+            ToGame(action);
+    }
+
+    private void ToGame(Action action) => forGame.Enqueue(action);
+
+    // On the game's thread.
+
+    /// <summary>Carries out what the window's events ask of the game, in the order they came.</summary>
+    public void RunEvents()
+    {
+        while (forGame.TryDequeue(out var action))
+            action();
+    }
+
+    /// <summary>Waits for the time given, or less when the window has just become able to show a picture.</summary>
+    public void Rest(TimeSpan time) => canShow.WaitOne(time);
+
+    /// <summary>Hands a drawn picture over to be shown.</summary>
+    public void Show(Frame frame)
+    {
+        Frames.Submit(frame);
+        Wake();
+    }
+
+    /// <summary>Does something on the window's thread, later.</summary>
+    public void Post(Action action)
+    {
+        forWindow.Enqueue(action);
+        Wake();
+    }
+
+    /// <summary>Asks something of the window's thread, and waits for the answer.</summary>
+    public T Ask<T>(Func<T> question)
+    {
+        var answer = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Post(() =>
+        {
+            try
+            {
+                answer.SetResult(question());
+            }
+            catch (Exception error)
+            {
+                answer.SetException(error);
+            }
+        });
+        return answer.Task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The game has ended, well or not: the window's thread stops serving.</summary>
+    public void GameEnded()
+    {
+        gameIsOver = true;
+        Wake();
+    }
+
+    private void Wake()
+    {
+        var e = new SDL_Event { type = wakeUp };
+        SDL_PushEvent(&e);
+    }
+}
