@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Runtime.ExceptionServices;
 using Ostravine.Server;
 using Ostravine.Simulation;
@@ -16,16 +17,22 @@ internal static class DesktopGame
 
     private static bool startIsOver;
 
+
     public static void Run(LaunchOptions options)
     {
         string dataPath = PrepareDataFolder(options.DataPath);
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
-        // The server, the fonts and the tables get ready while the window opens.
+        // The server, the fonts and the tables get ready while the window opens. The server's port is taken at once, so
+        // that the game can send its first call before the server has started; the call waits for it.
         WarmUp.Content();
         TableFile.ParseAhead(Storage.ShippedAssetsPath);
-        var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
+        var listener = options.Server is null ? ListenOnLoopback() : null;
+        var server = options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", ((IPEndPoint)listener!.LocalEndPoint!).Port);
+        // Made before the server's thread reads it, so that the game and the server share one.
+        Game_KV.GI();
+        var starting = Task.Run(() => listener is null ? null : StartServer(dataPath, listener));
         var font = Task.Run(Fonts.Require);
         Task.Run(Fonts.FindAll);
 
@@ -40,7 +47,7 @@ internal static class DesktopGame
             {
                 font.GetAwaiter().GetResult();
                 App.Start(new SdlHost(window, loop, audio, dataPath, serverIsLocal: options.Server is null));
-                Play(options, starting, loop, audio);
+                Play(server, options.Settings, loop, audio);
             }
             catch (Exception error)
             {
@@ -60,19 +67,20 @@ internal static class DesktopGame
         finally
         {
             game.Join();
+            loop.Frames.Dispose();
+            Stop(starting);
         }
         failure?.Throw();
     }
 
     /// <summary>The game, on its own thread: all game code runs there.</summary>
-    private static void Play(LaunchOptions options, Task<GameServer?> starting, WindowLoop loop, SdlAudio audio)
+    private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, WindowLoop loop, SdlAudio audio)
     {
         App.Resize(loop.PixelSize.Width, loop.PixelSize.Height);
         GameScenes.Launch();
 
         // The scenes read the settings and the server's address from their first frame on.
-        using var embedded = starting.GetAwaiter().GetResult();
-        Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", embedded!.Port), options.Settings);
+        Configure(server, settings);
         RunFrames(loop, audio);
     }
 
@@ -81,11 +89,7 @@ internal static class DesktopGame
         var (width, height) = loop.PixelSize;
         if (loop.Frames.Begin(width, height) is not { } frame)
             return;
-        unsafe
-        {
-            fixed (byte* pixels = frame.Pixels)
-                Renderer.Draw((nint)pixels, width, height, frame.BytesPerRow);
-        }
+        Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
         loop.Show(frame);
         if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
         {
@@ -94,11 +98,50 @@ internal static class DesktopGame
         }
     }
 
-    private static GameServer StartServer(string dataPath)
+    private static Socket ListenOnLoopback()
     {
-        var server = GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server")) { Log = Log.Error });
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            socket.Listen();
+            return socket;
+        }
+        catch (SocketException error)
+        {
+            socket.Dispose();
+            throw new StartupException($"The game's own server cannot listen on this computer ({error.Message}).");
+        }
+    }
+
+    private static GameServer StartServer(string dataPath, Socket listener)
+    {
+        GameServer server;
+        try
+        {
+            server = GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server")) { Listener = listener, Log = Log.Error });
+        }
+        catch (Exception error)
+        {
+            // Refused at once, the game's calls end at its notice that the server cannot be reached.
+            listener.Dispose();
+            Log.Error($"The game's own server did not start: {error}");
+            throw;
+        }
         WarmUp.Http(server.Port);
         return server;
+    }
+
+    // The game may end before the server has started; a server that failed has been reported.
+    private static void Stop(Task<GameServer?> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+        }
+        catch (Exception) when (starting.IsFaulted)
+        {
+        }
     }
 
     private static string PrepareDataFolder(string path)

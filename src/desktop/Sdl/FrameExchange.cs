@@ -1,23 +1,34 @@
+using System.Runtime.InteropServices;
+
 namespace Ostravine.Desktop;
 
 /// <summary>A picture of the whole window, drawn by the game and shown by the window's thread.</summary>
-internal sealed class Frame
+/// <remarks>
+/// Its pixels are outside the managed heap: a picture is megabytes, and allocating it there would make the collector stop
+/// the game for a full collection.
+/// </remarks>
+internal sealed unsafe class Frame : IDisposable
 {
     public const int BytesPerPixel = 4;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
     public int BytesPerRow => Width * BytesPerPixel;
-
-    /// <summary>Pinned, so that its address holds while native code reads or writes it.</summary>
-    public byte[] Pixels { get; private set; } = [];
+    public nint Pixels { get; private set; }
 
     public void Fit(int width, int height)
     {
         if (width == Width && height == Height)
             return;
+        Dispose();
+        Pixels = (nint)NativeMemory.Alloc((nuint)width * (nuint)height * BytesPerPixel);
         (Width, Height) = (width, height);
-        Pixels = GC.AllocateUninitializedArray<byte>(width * height * BytesPerPixel, pinned: true);
+    }
+
+    public void Dispose()
+    {
+        NativeMemory.Free((void*)Pixels);
+        (Pixels, Width, Height) = (0, 0, 0);
     }
 }
 
@@ -26,7 +37,7 @@ internal sealed class Frame
 /// before the window can draw at all, and not while an earlier picture still waits. So a frame never waits for the window
 /// system, and a picture that would only be replaced is never drawn.
 /// </summary>
-internal sealed class FrameExchange
+internal sealed class FrameExchange : IDisposable
 {
     private readonly Lock gate = new();
     private Frame? waiting;
@@ -76,6 +87,19 @@ internal sealed class FrameExchange
     public void Shown(Frame frame)
     {
         lock (gate)
-            spare ??= frame;
+        {
+            if (spare is null)
+                spare = frame;
+            else
+                frame.Dispose();
+        }
+    }
+
+    /// <summary>Frees the pictures; call it once both threads are done with them.</summary>
+    public void Dispose()
+    {
+        waiting?.Dispose();
+        spare?.Dispose();
+        (waiting, spare) = (null, null);
     }
 }

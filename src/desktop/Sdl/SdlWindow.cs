@@ -62,11 +62,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     public void Show(Frame frame)
     {
         FitTexture(frame.Width, frame.Height);
-        fixed (byte* pixels = frame.Pixels)
-        {
-            if (texture is null || !SDL_UpdateTexture(texture, null, (nint)pixels, frame.BytesPerRow))
-                return;
-        }
+        if (texture is null || !SDL_UpdateTexture(texture, null, frame.Pixels, frame.BytesPerRow))
+            return;
         SDL_RenderTexture(renderer, texture, null, null);
         SDL_RenderPresent(renderer);
     }
