@@ -30,8 +30,6 @@ internal static class DesktopGame
         TableFile.ParseAhead(Storage.ShippedAssetsPath);
         var listener = options.Server is null ? ListenOnLoopback() : null;
         var server = options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", ((IPEndPoint)listener!.LocalEndPoint!).Port);
-        // Made before the server's thread reads it, so that the game and the server share one.
-        Game_KV.GI();
         var starting = Task.Run(() => listener is null ? null : StartServer(dataPath, listener));
         var font = Task.Run(Fonts.Require);
         Task.Run(Fonts.FindAll);
