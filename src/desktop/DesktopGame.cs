@@ -34,9 +34,9 @@ internal static class DesktopGame
         var font = Task.Run(Fonts.Require);
         Task.Run(Fonts.FindAll);
 
-        // The window stays with this thread, as the window system wants, and the game gets a thread of its own.
-        using var window = new SdlWindow();
-        var loop = new WindowLoop(window);
+        // The window stays with this thread, as the window system wants, and the game gets a thread of its own, where it
+        // starts while the window opens.
+        using var loop = new WindowLoop();
         using var audio = new SdlAudio(loop);
         ExceptionDispatchInfo? failure = null;
         var game = new Thread(() =>
@@ -44,8 +44,9 @@ internal static class DesktopGame
             try
             {
                 font.GetAwaiter().GetResult();
-                App.Start(new SdlHost(window, loop, audio, dataPath, serverIsLocal: options.Server is null));
-                Play(server, options.Settings, loop, audio);
+                App.Start(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null));
+                if (loop.WaitForWindow())
+                    Play(server, options.Settings, loop, audio);
             }
             catch (Exception error)
             {
@@ -60,12 +61,12 @@ internal static class DesktopGame
 
         try
         {
+            loop.Open();
             loop.Serve();
         }
         finally
         {
             game.Join();
-            loop.Frames.Dispose();
             Stop(starting);
         }
         failure?.Throw();

@@ -5,8 +5,7 @@ using static SDL.SDL3;
 namespace Ostravine.Desktop;
 
 /// <summary>The engine's host on a desktop. It is called on the game's thread, and calls on the window on the window's.</summary>
-internal sealed unsafe class SdlHost(SdlWindow window, WindowLoop loop, SdlAudio audio, string dataPath, bool serverIsLocal)
-    : IHost
+internal sealed unsafe class SdlHost(WindowLoop loop, SdlAudio audio, string dataPath, bool serverIsLocal) : IHost
 {
     public TimeProvider Clock => TimeProvider.System;
     public Random Random => Random.Shared;
@@ -32,7 +31,7 @@ internal sealed unsafe class SdlHost(SdlWindow window, WindowLoop loop, SdlAudio
     {
         if (caret is not { } area)
         {
-            loop.Post(() => SDL_StopTextInput(window.Handle));
+            loop.Post(() => SDL_StopTextInput(loop.Window!.Handle));
             return;
         }
 
@@ -42,9 +41,9 @@ internal sealed unsafe class SdlHost(SdlWindow window, WindowLoop loop, SdlAudio
         loop.Post(() =>
         {
             var place = inWindow;
-            SDL_SetTextInputArea(window.Handle, &place, 0);
-            if (!SDL_TextInputActive(window.Handle))
-                SDL_StartTextInput(window.Handle);
+            SDL_SetTextInputArea(loop.Window!.Handle, &place, 0);
+            if (!SDL_TextInputActive(loop.Window!.Handle))
+                SDL_StartTextInput(loop.Window!.Handle);
         });
     }
 }

@@ -5,26 +5,26 @@ using static SDL.SDL3;
 namespace Ostravine.Desktop;
 
 /// <summary>
-/// Serves the window on the thread that opened it, as the window system wants, while the game runs on a thread of its own:
+/// Serves the window on the thread that opens it, as the window system wants, while the game runs on a thread of its own:
 /// the window's events go to the game as actions, and the game's pictures and its calls on the window come back here. So
-/// the game need not wait while the window system opens its renderer or shows a picture.
+/// the game gets ready while the window opens, and never waits for the window system to show a picture.
 /// </summary>
-internal sealed unsafe class WindowLoop
+internal sealed unsafe class WindowLoop : IDisposable
 {
-    private readonly SdlWindow window;
-    private readonly SdlEvents events;
-    private readonly uint wakeUp = SDL_RegisterEvents(1);
     private readonly ConcurrentQueue<Action> forWindow = new();
     private readonly ConcurrentQueue<Action> forGame = new();
+    private readonly TaskCompletionSource<bool> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly AutoResetEvent canShow = new(false);
+
+    // Guards the choice to wake the window's thread, which can be woken only once SDL has started.
+    private readonly Lock waking = new();
+    private uint wakeUp;
+
+    private SdlEvents? events;
     private volatile bool gameIsOver;
 
-    public WindowLoop(SdlWindow window)
-    {
-        this.window = window;
-        events = new SdlEvents(window);
-        (PixelSize, PixelDensity) = (window.PixelSize, window.PixelDensity);
-    }
+    /// <summary>The window, once <see cref="Open"/> has opened it.</summary>
+    public SdlWindow? Window { get; private set; }
 
     public FrameExchange Frames { get; } = new();
 
@@ -36,10 +36,30 @@ internal sealed unsafe class WindowLoop
 
     // On the window's thread.
 
+    /// <summary>Opens the window; the game may start meanwhile. An error is thrown, and the game told that no window came.</summary>
+    public void Open()
+    {
+        try
+        {
+            var window = new SdlWindow();
+            (Window, events) = (window, new SdlEvents(window));
+            (PixelSize, PixelDensity) = (window.PixelSize, window.PixelDensity);
+            lock (waking)
+                wakeUp = SDL_RegisterEvents(1);
+        }
+        catch
+        {
+            opened.SetResult(false);
+            throw;
+        }
+        opened.SetResult(true);
+    }
+
     /// <summary>Makes the window able to show pictures, and serves it until the game has ended.</summary>
     /// <remarks>When the window cannot show pictures, the game is told to quit, and the error is thrown once it has ended.</remarks>
     public void Serve()
     {
+        var window = Window!;
         Exception? failure = null;
         try
         {
@@ -53,13 +73,10 @@ internal sealed unsafe class WindowLoop
             ToGame(App.Quit);
         }
 
+        // What the game asked before the window could be woken is done first.
         SDL_Event e;
-        while (!gameIsOver && SDL_WaitEvent(&e))
+        do
         {
-            do
-                Handle(e);
-            while (SDL_PollEvent(&e));
-
             while (forWindow.TryDequeue(out var action))
                 action();
             if (failure is null && Frames.Take() is { } frame)
@@ -68,8 +85,26 @@ internal sealed unsafe class WindowLoop
                 Frames.Shown(frame);
             }
         }
+        while (!gameIsOver && SDL_WaitEvent(&e) && HandleAll(e));
+
         if (failure is not null)
             throw failure;
+    }
+
+    public void Dispose()
+    {
+        Frames.Dispose();
+        Window?.Dispose();
+        canShow.Dispose();
+    }
+
+    // Always true, so that the serving goes on.
+    private bool HandleAll(SDL_Event e)
+    {
+        do
+            Handle(e);
+        while (SDL_PollEvent(&e));
+        return true;
     }
 
     private void Handle(SDL_Event e)
@@ -79,16 +114,19 @@ internal sealed unsafe class WindowLoop
         if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
             or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
         {
-            var (size, density) = (window.PixelSize, window.PixelDensity);
+            var (size, density) = (Window!.PixelSize, Window.PixelDensity);
             ToGame(() => (PixelSize, PixelDensity) = (size, density));
         }
-        if (events.Translate(e) is { } action)
+        if (events!.Translate(e) is { } action)
             ToGame(action);
     }
 
     private void ToGame(Action action) => forGame.Enqueue(action);
 
     // On the game's thread.
+
+    /// <summary>Waits until the window is open; false when it could not be opened.</summary>
+    public bool WaitForWindow() => opened.Task.GetAwaiter().GetResult();
 
     /// <summary>Carries out what the window's events ask of the game, in the order they came.</summary>
     public void RunEvents()
@@ -141,7 +179,12 @@ internal sealed unsafe class WindowLoop
 
     private void Wake()
     {
-        var e = new SDL_Event { type = wakeUp };
-        SDL_PushEvent(&e);
+        lock (waking)
+        {
+            if (wakeUp == 0)
+                return;
+            var e = new SDL_Event { type = wakeUp };
+            SDL_PushEvent(&e);
+        }
     }
 }
