@@ -43,10 +43,9 @@ internal static class DesktopGame
         {
             try
             {
-                font.GetAwaiter().GetResult();
                 App.Start(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null));
                 if (loop.WaitForWindow())
-                    Play(server, options.Settings, loop, audio);
+                    Play(server, options.Settings, loop, audio, font);
             }
             catch (Exception error)
             {
@@ -73,13 +72,14 @@ internal static class DesktopGame
     }
 
     /// <summary>The game, on its own thread: all game code runs there.</summary>
-    private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, WindowLoop loop, SdlAudio audio)
+    private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, WindowLoop loop, SdlAudio audio, Task font)
     {
         App.Resize(loop.PixelSize.Width, loop.PixelSize.Height);
         GameScenes.Launch();
 
-        // The scenes read the settings and the server's address from their first frame on.
+        // The scenes read the settings and the server's address from their first frame on, and lay out their texts in it.
         Configure(server, settings);
+        font.GetAwaiter().GetResult();
         RunFrames(loop, audio);
     }
 
