@@ -86,7 +86,7 @@ internal static class DesktopGame
     private static void Present(WindowLoop loop)
     {
         var (width, height) = loop.PixelSize;
-        if (loop.Frames.Begin(width, height) is not { } frame)
+        if (Renderer.PaintingAhead is not null || loop.Frames.Begin(width, height) is not { } frame)
             return;
         Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
         loop.Show(frame);
@@ -183,13 +183,14 @@ internal static class DesktopGame
             loop.RunEvents();
             App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
-            // A picture that the window cannot show yet is drawn in a later frame.
+            // A picture that the window cannot show yet, or that would wait for art still being painted, is drawn in a later
+            // frame: the game goes on meanwhile.
             if (App.NeedsRedraw)
                 Present(loop);
 
             // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.
             if (!App.Scenes.IsLoading && FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
-                loop.Rest(rest);
+                loop.Rest(rest, App.NeedsRedraw ? Renderer.PaintingAhead : null);
         }
     }
 }

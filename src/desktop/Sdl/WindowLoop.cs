@@ -135,8 +135,17 @@ internal sealed unsafe class WindowLoop : IDisposable
             action();
     }
 
-    /// <summary>Waits for the time given, or less when the window has just become able to show a picture.</summary>
-    public void Rest(TimeSpan time) => canShow.WaitOne(time);
+    /// <summary>
+    /// Waits for the time given, or less when the window has just become able to show a picture, or when the work given
+    /// has ended.
+    /// </summary>
+    public void Rest(TimeSpan time, Task? work = null)
+    {
+        if (work is null)
+            canShow.WaitOne(time);
+        else
+            WaitHandle.WaitAny([canShow, ((IAsyncResult)work).AsyncWaitHandle], time);
+    }
 
     /// <summary>Hands a drawn picture over to be shown.</summary>
     public void Show(Frame frame)
