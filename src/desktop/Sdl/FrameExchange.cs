@@ -33,9 +33,9 @@ internal sealed unsafe class Frame : IDisposable
 }
 
 /// <summary>
-/// Hands the game's pictures to the window's thread. The game draws only when the window can show the picture at once: not
-/// before the window can draw at all, and not while an earlier picture still waits. So a frame never waits for the window
-/// system, and a picture that would only be replaced is never drawn.
+/// Hands the game's pictures to the window's thread. The game draws once the window can show pictures at all, and a picture
+/// that still waits to be shown gives way to a newer one. So the window always shows the latest picture, and a frame never
+/// waits for the window system. At most three pictures exist: one shown, one waiting and one being drawn.
 /// </summary>
 internal sealed class FrameExchange : IDisposable
 {
@@ -51,13 +51,13 @@ internal sealed class FrameExchange : IDisposable
             canShow = true;
     }
 
-    /// <summary>A frame to draw into, or null when the picture could not be shown yet.</summary>
+    /// <summary>A frame to draw into, or null while the window cannot show pictures yet.</summary>
     public Frame? Begin(int width, int height)
     {
         Frame frame;
         lock (gate)
         {
-            if (!canShow || waiting is not null)
+            if (!canShow)
                 return null;
             frame = spare ?? new Frame();
             spare = null;
@@ -66,11 +66,15 @@ internal sealed class FrameExchange : IDisposable
         return frame;
     }
 
-    /// <summary>The frame has been drawn, and waits to be shown.</summary>
+    /// <summary>The frame has been drawn, and waits to be shown in place of any older picture that waits.</summary>
     public void Submit(Frame frame)
     {
         lock (gate)
+        {
+            if (waiting is not null)
+                Keep(waiting);
             waiting = frame;
+        }
     }
 
     /// <summary>The picture that waits to be shown, if any; give it back with <see cref="Shown"/>.</summary>
@@ -87,12 +91,16 @@ internal sealed class FrameExchange : IDisposable
     public void Shown(Frame frame)
     {
         lock (gate)
-        {
-            if (spare is null)
-                spare = frame;
-            else
-                frame.Dispose();
-        }
+            Keep(frame);
+    }
+
+    // One picture is kept for the next frame to draw into; another is freed.
+    private void Keep(Frame frame)
+    {
+        if (spare is null)
+            spare = frame;
+        else
+            frame.Dispose();
     }
 
     /// <summary>Frees the pictures; call it once both threads are done with them.</summary>
