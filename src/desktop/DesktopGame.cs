@@ -24,13 +24,12 @@ internal static class DesktopGame
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
-        // The server, the fonts and the tables get ready while the window opens. The server's port is taken at once, so
-        // that the game can send its first call before the server has started; the call waits for it.
+        // The server, the fonts and the tables get ready on other cores while the window opens. The server's port is taken
+        // first, so that the game can send its first call before the server has started; the call waits for it.
         WarmUp.Content();
-        TableFile.ParseAhead(Storage.ShippedAssetsPath);
-        var listener = options.Server is null ? ListenOnLoopback() : null;
-        var server = options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", ((IPEndPoint)listener!.LocalEndPoint!).Port);
-        var starting = Task.Run(() => listener is null ? null : StartServer(dataPath, listener));
+        Task.Run(() => TableFile.ParseAhead(Storage.ShippedAssetsPath));
+        var listening = Task.Run(() => options.Server is null ? ListenOnLoopback() : null);
+        var starting = Task.Run(() => listening.GetAwaiter().GetResult() is { } listener ? StartServer(dataPath, listener) : null);
         var font = Task.Run(Fonts.Require);
         Task.Run(Fonts.FindAll);
 
@@ -45,7 +44,7 @@ internal static class DesktopGame
             {
                 App.Start(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null));
                 if (loop.WaitForWindow())
-                    Play(server, options.Settings, loop, audio, font);
+                    Play(options.Server ?? AddressOf(listening), options.Settings, loop, audio, font);
             }
             catch (Exception error)
             {
@@ -96,6 +95,9 @@ internal static class DesktopGame
             JitProfile.End();
         }
     }
+
+    private static DnsEndPoint AddressOf(Task<Socket?> listening) =>
+        new($"{IPAddress.Loopback}", ((IPEndPoint)listening.GetAwaiter().GetResult()!.LocalEndPoint!).Port);
 
     private static Socket ListenOnLoopback()
     {
