@@ -7,7 +7,7 @@ namespace Ostravine.Desktop;
 /// Its pixels are outside the managed heap: a picture is megabytes, and allocating it there would make the collector stop
 /// the game for a full collection.
 /// </remarks>
-internal sealed unsafe class Frame : IDisposable
+public sealed unsafe class Frame : IDisposable
 {
     public const int BytesPerPixel = 4;
 
@@ -37,7 +37,7 @@ internal sealed unsafe class Frame : IDisposable
 /// that still waits to be shown gives way to a newer one. So the window always shows the latest picture, and a frame never
 /// waits for the window system. At most three pictures exist: one shown, one waiting and one being drawn.
 /// </summary>
-internal sealed class FrameExchange : IDisposable
+public sealed class FrameExchange : IDisposable
 {
     private readonly Lock gate = new();
     private Frame? waiting;
