@@ -17,7 +17,6 @@ internal static class DesktopGame
 
     private static bool startIsOver;
 
-
     public static void Run(LaunchOptions options)
     {
         string dataPath = PrepareDataFolder(options.DataPath);
@@ -29,7 +28,8 @@ internal static class DesktopGame
         WarmUp.Content();
         Task.Run(() => TableFile.ParseAhead(Storage.ShippedAssetsPath));
         var listening = Task.Run(() => options.Server is null ? ListenOnLoopback() : null);
-        var starting = Task.Run(() => listening.GetAwaiter().GetResult() is { } listener ? StartServer(dataPath, listener) : null);
+        var starting = Task.Run(() =>
+            listening.GetAwaiter().GetResult() is { } listener ? StartServer(dataPath, listener) : null);
         var font = Task.Run(Fonts.Require);
         Task.Run(Fonts.FindAll);
 
@@ -54,7 +54,8 @@ internal static class DesktopGame
             {
                 loop.GameEnded();
             }
-        }) { Name = "Game" };
+        })
+        { Name = "Game" };
         game.Start();
 
         try
@@ -120,7 +121,8 @@ internal static class DesktopGame
         GameServer server;
         try
         {
-            server = GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server")) { Listener = listener, Log = Log.Error });
+            var options = new ServerOptions(Path.Combine(dataPath, "server")) { Listener = listener, Log = Log.Error };
+            server = GameServer.Start(options);
         }
         catch (Exception error)
         {

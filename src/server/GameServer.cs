@@ -26,7 +26,8 @@ public sealed class GameServer : IDisposable
         var sockets = new SocketTransportOptions();
         if (options.Listener is { } socket)
         {
-            var bound = socket.LocalEndPoint as IPEndPoint ?? throw new ArgumentException("The listener is not bound to an address.");
+            var bound = socket.LocalEndPoint as IPEndPoint
+                ?? throw new ArgumentException("The listener is not bound to an address.", nameof(options));
             settings.Listen(bound, given => listener = given);
             sockets.CreateBoundListenSocket = _ => socket;
         }

@@ -26,7 +26,8 @@ public sealed record BuildSettings(
     };
 
     // Read once, however many threads ask at the start.
-    private static readonly Lazy<BuildSettings> Shipped = new(() => Load(Path.Combine(Storage.ShippedAssetsPath, "settings.json")));
+    private static readonly Lazy<BuildSettings> Shipped =
+        new(() => Load(Path.Combine(Storage.ShippedAssetsPath, "settings.json")));
 
     /// <summary>The settings shipped beside the program.</summary>
     public static BuildSettings Current => Shipped.Value;

@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Ostravine.Desktop;
 
-/// <summary>The native window, and the one streaming texture that shows the game's pictures. Used on the window's thread only.</summary>
+/// <summary>
+/// The native window, and the one streaming texture that shows the game's pictures. It is used on the window's thread only.
+/// </summary>
 internal sealed unsafe class SdlWindow : IDisposable
 {
     private const string Title = "Ostravine";
@@ -50,7 +52,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Makes the window able to show pictures. This takes long, and the game gets ready on its own thread meanwhile.</summary>
+    /// <summary>Makes the window able to show pictures. It takes long; the game gets ready on its own thread meanwhile.</summary>
     public void OpenRenderer()
     {
         renderer = SDL_CreateRenderer(Handle, null as string);

@@ -36,7 +36,7 @@ internal sealed unsafe class WindowLoop : IDisposable
 
     // On the window's thread.
 
-    /// <summary>Opens the window; the game may start meanwhile. An error is thrown, and the game told that no window came.</summary>
+    /// <summary>Opens the window, while the game may be starting. On an error the game is told that no window came.</summary>
     public void Open()
     {
         try
@@ -56,7 +56,7 @@ internal sealed unsafe class WindowLoop : IDisposable
     }
 
     /// <summary>Makes the window able to show pictures, and serves it until the game has ended.</summary>
-    /// <remarks>When the window cannot show pictures, the game is told to quit, and the error is thrown once it has ended.</remarks>
+    /// <remarks>When the window cannot show pictures, the game is told to quit, and the error is thrown once it ends.</remarks>
     public void Serve()
     {
         var window = Window!;
