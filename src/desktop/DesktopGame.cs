@@ -86,7 +86,8 @@ internal static class DesktopGame
     private static void Present(WindowLoop loop)
     {
         var (width, height) = loop.PixelSize;
-        if (Renderer.PaintingAhead is not null || loop.Frames.Begin(width, height) is not { } frame)
+        // A scene that is being swapped in shows within two frames, and the picture of the one it replaces would not be seen.
+        if (App.Scenes.IsLoading || Renderer.PaintingAhead is not null || loop.Frames.Begin(width, height) is not { } frame)
             return;
         Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
         loop.Show(frame);

@@ -60,6 +60,26 @@ internal sealed unsafe class SdlWindow : IDisposable
             throw CannotOpen();
     }
 
+    /// <summary>
+    /// Fills the window with one colour. Done before the game's first picture, it also pays for the first upload and
+    /// showing of a picture, which take long, while the game still gets ready.
+    /// </summary>
+    public void Fill(Color color)
+    {
+        var (width, height) = PixelSize;
+        FitTexture(width, height);
+        nint pixels;
+        int pitch;
+        if (texture is null || !SDL_LockTexture(texture, null, &pixels, &pitch))
+            return;
+        uint pixel = (uint)(Math.Clamp(color.R, 0, 1) * 255) << 16 | (uint)(Math.Clamp(color.G, 0, 1) * 255) << 8
+            | (uint)(Math.Clamp(color.B, 0, 1) * 255);
+        new Span<uint>((void*)pixels, pitch / sizeof(uint) * height).Fill(pixel);
+        SDL_UnlockTexture(texture);
+        SDL_RenderTexture(renderer, texture, null, null);
+        SDL_RenderPresent(renderer);
+    }
+
     /// <summary>Shows a picture of the game, stretched to the window if the window has been resized since it was drawn.</summary>
     public void Show(Frame frame)
     {

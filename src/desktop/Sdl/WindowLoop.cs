@@ -64,6 +64,7 @@ internal sealed unsafe class WindowLoop : IDisposable
         try
         {
             window.OpenRenderer();
+            window.Fill(Theme.Paper);
             Frames.Open();
             canShow.Set();
         }
