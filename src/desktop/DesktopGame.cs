@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
 using Ostravine.Server;
 using Ostravine.Simulation;
 
@@ -21,29 +23,74 @@ internal static class DesktopGame
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
-        // The server, the fonts and the tables get ready while the window opens.
+        // The server, the fonts and the tables get ready on other cores while the window opens. The server's port is taken
+        // first, so that the game can send its first call before the server has started; the call waits for it.
         WarmUp.Content();
-        TableFile.ParseAhead(Storage.ShippedAssetsPath);
-        var starting = Task.Run(() => options.Server is null ? StartServer(dataPath) : null);
+        Task.Run(() => TableFile.ParseAhead(Storage.ShippedAssetsPath));
+        var listening = Task.Run(() => options.Server is null ? ListenOnLoopback() : null);
+        var starting = Task.Run(() =>
+            listening.GetAwaiter().GetResult() is { } listener ? StartServer(dataPath, listener) : null);
         var font = Task.Run(Fonts.Require);
         Task.Run(Fonts.FindAll);
-        using var window = new SdlWindow();
-        using var audio = new SdlAudio();
-        font.GetAwaiter().GetResult();
 
-        App.Start(new SdlHost(window, audio, dataPath, serverIsLocal: options.Server is null));
-        App.Resize(window.PixelSize.Width, window.PixelSize.Height);
-        GameScenes.Launch();
+        // The window stays with this thread, as the window system wants, and the game gets a thread of its own, where it
+        // starts while the window opens.
+        using var loop = new WindowLoop();
+        using var audio = new SdlAudio(loop);
+        ExceptionDispatchInfo? failure = null;
+        var game = new Thread(() =>
+        {
+            try
+            {
+                App.Start(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null));
+                if (loop.WaitForWindow())
+                    Play(options.Server ?? AddressOf(listening), options.Settings, loop, audio, font);
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+            }
+            finally
+            {
+                loop.GameEnded();
+            }
+        })
+        { Name = "Game" };
+        game.Start();
 
-        // The scenes read the settings and the server's address from their first frame on.
-        using var embedded = starting.GetAwaiter().GetResult();
-        Configure(options.Server ?? new DnsEndPoint($"{IPAddress.Loopback}", embedded!.Port), options.Settings);
-        RunFrames(window, audio);
+        try
+        {
+            loop.Open();
+            loop.Serve();
+        }
+        finally
+        {
+            game.Join();
+            Stop(starting);
+        }
+        failure?.Throw();
     }
 
-    private static void Present(SdlWindow window)
+    /// <summary>The game, on its own thread: all game code runs there.</summary>
+    private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, WindowLoop loop, SdlAudio audio, Task font)
     {
-        window.Present();
+        App.Resize(loop.PixelSize.Width, loop.PixelSize.Height);
+        GameScenes.Launch();
+
+        // The scenes read the settings and the server's address from their first frame on, and lay out their texts in it.
+        Configure(server, settings);
+        font.GetAwaiter().GetResult();
+        RunFrames(loop, audio);
+    }
+
+    private static void Present(WindowLoop loop)
+    {
+        var (width, height) = loop.PixelSize;
+        // A scene that is being swapped in shows within two frames, and the picture of the one it replaces would not be seen.
+        if (App.Scenes.IsLoading || Renderer.PaintingAhead is not null || loop.Frames.Begin(width, height) is not { } frame)
+            return;
+        Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
+        loop.Show(frame);
         if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
         {
             startIsOver = true;
@@ -51,11 +98,54 @@ internal static class DesktopGame
         }
     }
 
-    private static GameServer StartServer(string dataPath)
+    private static DnsEndPoint AddressOf(Task<Socket?> listening) =>
+        new($"{IPAddress.Loopback}", ((IPEndPoint)listening.GetAwaiter().GetResult()!.LocalEndPoint!).Port);
+
+    private static Socket ListenOnLoopback()
     {
-        var server = GameServer.Start(new ServerOptions(Path.Combine(dataPath, "server")) { Log = Log.Error });
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            socket.Listen();
+            return socket;
+        }
+        catch (SocketException error)
+        {
+            socket.Dispose();
+            throw new StartupException($"The game's own server cannot listen on this computer ({error.Message}).");
+        }
+    }
+
+    private static GameServer StartServer(string dataPath, Socket listener)
+    {
+        GameServer server;
+        try
+        {
+            var options = new ServerOptions(Path.Combine(dataPath, "server")) { Listener = listener, Log = Log.Error };
+            server = GameServer.Start(options);
+        }
+        catch (Exception error)
+        {
+            // Refused at once, the game's calls end at its notice that the server cannot be reached.
+            listener.Dispose();
+            Log.Error($"The game's own server did not start: {error}");
+            throw;
+        }
         WarmUp.Http(server.Port);
         return server;
+    }
+
+    // The game may end before the server has started; a server that failed has been reported.
+    private static void Stop(Task<GameServer?> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+        }
+        catch (Exception) when (starting.IsFaulted)
+        {
+        }
     }
 
     private static string PrepareDataFolder(string path)
@@ -87,24 +177,25 @@ internal static class DesktopGame
             game.Set(assignment);
     }
 
-    private static void RunFrames(SdlWindow window, SdlAudio audio)
+    private static void RunFrames(WindowLoop loop, SdlAudio audio)
     {
-        var events = new SdlEvents(window);
         var clock = Stopwatch.StartNew();
         while (!App.IsQuitting)
         {
             float seconds = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
 
-            events.Pump();
+            loop.RunEvents();
             App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
+            // A picture that the window cannot show yet, or that would wait for art still being painted, is drawn in a later
+            // frame: the game goes on meanwhile.
             if (App.NeedsRedraw)
-                Present(window);
+                Present(loop);
 
             // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.
             if (!App.Scenes.IsLoading && FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
-                Thread.Sleep(rest);
+                loop.Rest(rest, App.NeedsRedraw ? Renderer.PaintingAhead : null);
         }
     }
 }

@@ -10,6 +10,8 @@ internal static class WarmUp
 {
     public static void Content()
     {
+        // The shipped settings are read once, here on another core, before the game or its server first asks for them.
+        Task.Run(() => BuildSettings.Current);
         var sample = new Dictionary<string, EventOneD> { ["1"] = new() { name = "暖", action = ["1"], weight = 1 } };
         Task.Run(() => SysFun.CopyGoFromJosn<Dictionary<string, EventOneD>>(sample));
         Task.Run(() => UpdateEventG.getMD5(new UpdateEventD { event_s = "暖" }));

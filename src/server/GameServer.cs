@@ -23,8 +23,17 @@ public sealed class GameServer : IDisposable
         var settings = new KestrelServerOptions { AddServerHeader = false };
         // Request enforces the limit itself, so that the client gets a refusal it can read instead of a reset.
         settings.Limits.MaxRequestBodySize = null;
-        settings.Listen(options.Address, options.Port, bound => listener = bound);
-        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var sockets = new SocketTransportOptions();
+        if (options.Listener is { } socket)
+        {
+            var bound = socket.LocalEndPoint as IPEndPoint
+                ?? throw new ArgumentException("The listener is not bound to an address.", nameof(options));
+            settings.Listen(bound, given => listener = given);
+            sockets.CreateBoundListenSocket = _ => socket;
+        }
+        else
+            settings.Listen(options.Address, options.Port, given => listener = given);
+        var transport = new SocketTransportFactory(Options.Create(sockets), NullLoggerFactory.Instance);
         kestrel = new KestrelServer(Options.Create(settings), transport, NullLoggerFactory.Instance);
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Ostravine.Server;
 
@@ -10,6 +11,13 @@ public sealed record ServerOptions(string DataDirectory)
 
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
+
+    /// <summary>
+    /// A socket that is bound and listening already, taken in place of <see cref="Address"/> and <see cref="Port"/>. Its owner
+    /// knows the port before the server has started, and calls made meanwhile wait until the server answers them. The server
+    /// closes it when it stops.
+    /// </summary>
+    public Socket? Listener { get; init; }
 
     /// <summary>A submitted game passes review at once.</summary>
     public bool AutoApprove { get; init; } = true;

@@ -25,8 +25,12 @@ public sealed record BuildSettings(
         RespectRequiredConstructorParameters = true,
     };
 
+    // Read once, however many threads ask at the start.
+    private static readonly Lazy<BuildSettings> Shipped =
+        new(() => Load(Path.Combine(Storage.ShippedAssetsPath, "settings.json")));
+
     /// <summary>The settings shipped beside the program.</summary>
-    public static BuildSettings Current => field ??= Load(Path.Combine(Storage.ShippedAssetsPath, "settings.json"));
+    public static BuildSettings Current => Shipped.Value;
 
     /// <exception cref="InvalidDataException">The file is missing or wrong; the message says how.</exception>
     public static BuildSettings Load(string path)

@@ -77,12 +77,17 @@ public class Game_KV
     /// <summary>The score amount of the settings menu and the older windows.</summary>
     public int add_score = 3;
 
+    /// <summary>
+    /// The one instance, made on first use. The embedded server reads it on a thread of its own, so that use may
+    /// come from two threads at once; both then get the same instance.
+    /// </summary>
     public static Game_KV GI()
     {
         if (m_sKV is null)
         {
-            m_sKV = new Game_KV();
-            m_sKV.init();
+            var made = new Game_KV();
+            made.init();
+            Interlocked.CompareExchange(ref m_sKV, made, null);
         }
         return m_sKV;
     }

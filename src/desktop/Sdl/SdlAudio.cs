@@ -3,8 +3,11 @@ using static SDL.SDL3;
 
 namespace Ostravine.Desktop;
 
-/// <summary>Loops one clip on the default output. The device opens at the first clip; without one the game is silent.</summary>
-internal sealed unsafe class SdlAudio : IDisposable
+/// <summary>
+/// Loops one clip on the default output. The device opens at the first clip; without one the game is silent. It is used on
+/// the game's thread; the device is opened on the window's, and its stream may be fed from any thread.
+/// </summary>
+internal sealed unsafe class SdlAudio(WindowLoop loop) : IDisposable
 {
     private const int QueuedSamples = AudioClip.SampleRate * 2;
 
@@ -46,12 +49,19 @@ internal sealed unsafe class SdlAudio : IDisposable
     private void Open()
     {
         triedToOpen = true;
+        stream = (SDL_AudioStream*)loop.Ask(() => (nint)OpenStream());
+    }
+
+    private static SDL_AudioStream* OpenStream()
+    {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioClip.SampleRate };
+        SDL_AudioStream* opened = null;
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
-        if (stream is null)
+            opened = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        if (opened is null)
             Log.Info($"No audio device, so the game runs silent: {SDL_GetError()}");
         else
-            SDL_ResumeAudioStreamDevice(stream);
+            SDL_ResumeAudioStreamDevice(opened);
+        return opened;
     }
 }

@@ -30,51 +30,58 @@ internal sealed unsafe class SdlEvents(SdlWindow window)
     private static readonly SDL_Keymod ShortcutKey =
         OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
 
-    /// <summary>Handles every event that is waiting.</summary>
-    public void Pump()
-    {
-        SDL_Event e;
-        while (SDL_PollEvent(&e))
-            Handle(e);
-    }
-
-    private void Handle(SDL_Event e)
+    /// <summary>
+    /// What the game must do for an event, read on the window's thread and carried out on the game's; null for an event that
+    /// means nothing to the game.
+    /// </summary>
+    public Action? Translate(SDL_Event e)
     {
         switch (e.Type)
         {
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                App.Quit();
-                break;
+                return App.Quit;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_EXPOSED:
                 var (width, height) = window.PixelSize;
-                App.Resize(width, height);
-                break;
+                return () => App.Resize(width, height);
             default:
-                if (Translate(e) is { } input)
-                    App.Input.Post(input);
-                if (e.Type == SDL_EVENT_MOUSE_BUTTON_UP && e.button.which == SDL_TOUCH_MOUSEID)
-                    App.Input.Post(new PointerLeft());
-                break;
+                if (Input(e, window.PixelDensity) is not { } input)
+                    return null;
+                bool fingerLifted = e.Type == SDL_EVENT_MOUSE_BUTTON_UP && e.button.which == SDL_TOUCH_MOUSEID;
+                return () =>
+                {
+                    App.Input.Post(input());
+                    if (fingerLifted)
+                        App.Input.Post(new PointerLeft());
+                };
         }
     }
 
-    private InputEvent? Translate(SDL_Event e) => e.Type switch
+    // Texts are copied at once, since SDL frees them with the next event; a place is turned into design units by the game,
+    // which knows the screen.
+    private static Func<InputEvent>? Input(SDL_Event e, float density) => e.Type switch
     {
         SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-            new PointerDown(At(e.button.x, e.button.y)),
-        SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new PointerUp(At(e.button.x, e.button.y)),
-        SDL_EVENT_MOUSE_MOTION => new PointerMoved(At(e.motion.x, e.motion.y)),
-        SDL_EVENT_MOUSE_WHEEL => new WheelTurned(At(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y),
-        SDL_EVENT_WINDOW_MOUSE_LEAVE => new PointerLeft(),
+            At(e.button.x, e.button.y, density, at => new PointerDown(at)),
+        SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            At(e.button.x, e.button.y, density, at => new PointerUp(at)),
+        SDL_EVENT_MOUSE_MOTION => At(e.motion.x, e.motion.y, density, at => new PointerMoved(at)),
+        SDL_EVENT_MOUSE_WHEEL => At(e.wheel.mouse_x, e.wheel.mouse_y, density, at => new WheelTurned(at, e.wheel.y)),
+        SDL_EVENT_WINDOW_MOUSE_LEAVE => Now(new PointerLeft()),
         // SDL keeps the button down while the player is in another program, where a hold must not go on stepping.
-        SDL_EVENT_WINDOW_FOCUS_LOST => new PointerCancelled(),
-        SDL_EVENT_TEXT_INPUT => new TextTyped(e.text.GetText() ?? ""),
-        SDL_EVENT_TEXT_EDITING => Composition(e.edit.GetText() ?? "", e.edit.start),
-        SDL_EVENT_KEY_DOWN => KeyPress(e.key),
+        SDL_EVENT_WINDOW_FOCUS_LOST => Now(new PointerCancelled()),
+        SDL_EVENT_TEXT_INPUT => Now(new TextTyped(e.text.GetText() ?? "")),
+        SDL_EVENT_TEXT_EDITING => Now(Composition(e.edit.GetText() ?? "", e.edit.start)),
+        SDL_EVENT_KEY_DOWN => KeyPress(e.key) is { } key ? Now(key) : null,
         _ => null,
     };
 
-    private Vector2 At(float x, float y) => App.Screen.ToDesign(new Vector2(x, y) * window.PixelDensity);
+    private static Func<InputEvent> Now(InputEvent input) => () => input;
+
+    private static Func<InputEvent> At(float x, float y, float density, Func<Vector2, InputEvent> input)
+    {
+        var pixel = new Vector2(x, y) * density;
+        return () => input(App.Screen.ToDesign(pixel));
+    }
 
     // SDL counts the caret in code points, and gives -1 when the input method did not say.
     private static TextComposing Composition(string text, int caret) =>

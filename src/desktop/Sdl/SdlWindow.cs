@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Ostravine.Desktop;
 
-/// <summary>The native window, and the one streaming texture that Skia draws into.</summary>
+/// <summary>
+/// The native window, and the one streaming texture that shows the game's pictures. It is used on the window's thread only.
+/// </summary>
 internal sealed unsafe class SdlWindow : IDisposable
 {
     private const string Title = "Ostravine";
@@ -11,9 +13,10 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const int SmallestWidth = 270;
     private const int SmallestHeight = 480;
 
-    private readonly SDL_Renderer* renderer;
+    private SDL_Renderer* renderer;
     private SDL_Texture* texture;
 
+    /// <summary>Starts SDL's video and opens the window, which shows nothing before <see cref="OpenRenderer"/>.</summary>
     public SdlWindow()
     {
         SDL_SetAppMetadata(Title, null as string, null as string);
@@ -29,9 +32,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         var (width, height) = LargestPortraitSize();
         Handle = SDL_CreateWindow(Title, width, height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        renderer = Handle is null ? null : SDL_CreateRenderer(Handle, null as string);
-        if (renderer is null)
-            throw new StartupException($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
+        if (Handle is null)
+            throw CannotOpen();
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
     }
 
@@ -50,29 +52,54 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the scene and shows it.</summary>
-    public void Present()
+    /// <summary>Makes the window able to show pictures. It takes long; the game gets ready on its own thread meanwhile.</summary>
+    public void OpenRenderer()
+    {
+        renderer = SDL_CreateRenderer(Handle, null as string);
+        if (renderer is null)
+            throw CannotOpen();
+    }
+
+    /// <summary>
+    /// Fills the window with one colour. Done before the game's first picture, it also pays for the first upload and
+    /// showing of a picture, which take long, while the game still gets ready.
+    /// </summary>
+    public void Fill(Color color)
     {
         var (width, height) = PixelSize;
         FitTexture(width, height);
-
         nint pixels;
         int pitch;
-        if (!SDL_LockTexture(texture, null, &pixels, &pitch))
+        if (texture is null || !SDL_LockTexture(texture, null, &pixels, &pitch))
             return;
-        Renderer.Draw(pixels, width, height, pitch);
+        uint pixel = (uint)(Math.Clamp(color.R, 0, 1) * 255) << 16 | (uint)(Math.Clamp(color.G, 0, 1) * 255) << 8
+            | (uint)(Math.Clamp(color.B, 0, 1) * 255);
+        new Span<uint>((void*)pixels, pitch / sizeof(uint) * height).Fill(pixel);
         SDL_UnlockTexture(texture);
+        SDL_RenderTexture(renderer, texture, null, null);
+        SDL_RenderPresent(renderer);
+    }
 
+    /// <summary>Shows a picture of the game, stretched to the window if the window has been resized since it was drawn.</summary>
+    public void Show(Frame frame)
+    {
+        FitTexture(frame.Width, frame.Height);
+        if (texture is null || !SDL_UpdateTexture(texture, null, frame.Pixels, frame.BytesPerRow))
+            return;
         SDL_RenderTexture(renderer, texture, null, null);
         SDL_RenderPresent(renderer);
     }
 
     public void Dispose()
     {
-        SDL_DestroyRenderer(renderer);
+        if (renderer is not null)
+            SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
+
+    private static StartupException CannotOpen() =>
+        new($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
 
     private static (int Width, int Height) LargestPortraitSize()
     {

@@ -17,6 +17,12 @@ public static class Renderer
         Draw(surface.Canvas);
     }
 
+    /// <summary>
+    /// Art that is being painted on another core, and that a frame drawn now would wait for; null when there is none. A host
+    /// that need not show every frame may draw once it is done, and let the game go on meanwhile.
+    /// </summary>
+    public static Task? PaintingAhead => SpriteCache.Unfinished();
+
     /// <summary>Draws a frame and clears <see cref="App.NeedsRedraw"/>.</summary>
     public static void Draw(SKCanvas canvas)
     {

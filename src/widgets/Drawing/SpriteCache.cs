@@ -41,6 +41,9 @@ internal static class SpriteCache
         PaintedAhead[key] = Task.Run(() => PaintQuietly(key, size));
     }
 
+    /// <summary>A painting begun ahead that has not ended, if any.</summary>
+    public static Task? Unfinished() => PaintedAhead.Values.FirstOrDefault(painting => !painting.IsCompleted);
+
     private static SKSizeI PixelsOf(Vector2 size, Vector2 scale) =>
         new((int)MathF.Round(size.X * scale.X), (int)MathF.Round(size.Y * scale.Y));
 

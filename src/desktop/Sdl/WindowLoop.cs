@@ -1,0 +1,200 @@
+using System.Collections.Concurrent;
+using SDL;
+using static SDL.SDL3;
+
+namespace Ostravine.Desktop;
+
+/// <summary>
+/// Serves the window on the thread that opens it, as the window system wants, while the game runs on a thread of its own:
+/// the window's events go to the game as actions, and the game's pictures and its calls on the window come back here. So
+/// the game gets ready while the window opens, and never waits for the window system to show a picture.
+/// </summary>
+internal sealed unsafe class WindowLoop : IDisposable
+{
+    private readonly ConcurrentQueue<Action> forWindow = new();
+    private readonly ConcurrentQueue<Action> forGame = new();
+    private readonly TaskCompletionSource<bool> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly AutoResetEvent canShow = new(false);
+
+    // Guards the choice to wake the window's thread, which can be woken only once SDL has started.
+    private readonly Lock waking = new();
+    private uint wakeUp;
+
+    private SdlEvents? events;
+    private volatile bool gameIsOver;
+
+    /// <summary>The window, once <see cref="Open"/> has opened it.</summary>
+    public SdlWindow? Window { get; private set; }
+
+    public FrameExchange Frames { get; } = new();
+
+    /// <summary>The size of the window, as the game last heard it; for the game's thread.</summary>
+    public (int Width, int Height) PixelSize { get; private set; }
+
+    /// <summary>Pixels to a window coordinate, as the game last heard it; for the game's thread.</summary>
+    public float PixelDensity { get; private set; }
+
+    // On the window's thread.
+
+    /// <summary>Opens the window, while the game may be starting. On an error the game is told that no window came.</summary>
+    public void Open()
+    {
+        try
+        {
+            var window = new SdlWindow();
+            (Window, events) = (window, new SdlEvents(window));
+            (PixelSize, PixelDensity) = (window.PixelSize, window.PixelDensity);
+            lock (waking)
+                wakeUp = SDL_RegisterEvents(1);
+        }
+        catch
+        {
+            opened.SetResult(false);
+            throw;
+        }
+        opened.SetResult(true);
+    }
+
+    /// <summary>Makes the window able to show pictures, and serves it until the game has ended.</summary>
+    /// <remarks>When the window cannot show pictures, the game is told to quit, and the error is thrown once it ends.</remarks>
+    public void Serve()
+    {
+        var window = Window!;
+        Exception? failure = null;
+        try
+        {
+            window.OpenRenderer();
+            window.Fill(Theme.Paper);
+            Frames.Open();
+            canShow.Set();
+        }
+        catch (StartupException error)
+        {
+            failure = error;
+            ToGame(App.Quit);
+        }
+
+        // What the game asked before the window could be woken is done first.
+        SDL_Event e;
+        do
+        {
+            while (forWindow.TryDequeue(out var action))
+                action();
+            if (failure is null && Frames.Take() is { } frame)
+            {
+                window.Show(frame);
+                Frames.Shown(frame);
+            }
+        }
+        while (!gameIsOver && SDL_WaitEvent(&e) && HandleAll(e));
+
+        if (failure is not null)
+            throw failure;
+    }
+
+    public void Dispose()
+    {
+        Frames.Dispose();
+        Window?.Dispose();
+        canShow.Dispose();
+    }
+
+    // Always true, so that the serving goes on.
+    private bool HandleAll(SDL_Event e)
+    {
+        do
+            Handle(e);
+        while (SDL_PollEvent(&e));
+        return true;
+    }
+
+    private void Handle(SDL_Event e)
+    {
+        if (e.type == wakeUp)
+            return;
+        if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
+        {
+            var (size, density) = (Window!.PixelSize, Window.PixelDensity);
+            ToGame(() => (PixelSize, PixelDensity) = (size, density));
+        }
+        if (events!.Translate(e) is { } action)
+            ToGame(action);
+    }
+
+    private void ToGame(Action action) => forGame.Enqueue(action);
+
+    // On the game's thread.
+
+    /// <summary>Waits until the window is open; false when it could not be opened.</summary>
+    public bool WaitForWindow() => opened.Task.GetAwaiter().GetResult();
+
+    /// <summary>Carries out what the window's events ask of the game, in the order they came.</summary>
+    public void RunEvents()
+    {
+        while (forGame.TryDequeue(out var action))
+            action();
+    }
+
+    /// <summary>
+    /// Waits for the time given, or less when the window has just become able to show a picture, or when the work given
+    /// has ended.
+    /// </summary>
+    public void Rest(TimeSpan time, Task? work = null)
+    {
+        if (work is null)
+            canShow.WaitOne(time);
+        else
+            WaitHandle.WaitAny([canShow, ((IAsyncResult)work).AsyncWaitHandle], time);
+    }
+
+    /// <summary>Hands a drawn picture over to be shown.</summary>
+    public void Show(Frame frame)
+    {
+        Frames.Submit(frame);
+        Wake();
+    }
+
+    /// <summary>Does something on the window's thread, later.</summary>
+    public void Post(Action action)
+    {
+        forWindow.Enqueue(action);
+        Wake();
+    }
+
+    /// <summary>Asks something of the window's thread, and waits for the answer.</summary>
+    public T Ask<T>(Func<T> question)
+    {
+        var answer = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Post(() =>
+        {
+            try
+            {
+                answer.SetResult(question());
+            }
+            catch (Exception error)
+            {
+                answer.SetException(error);
+            }
+        });
+        return answer.Task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The game has ended, well or not: the window's thread stops serving.</summary>
+    public void GameEnded()
+    {
+        gameIsOver = true;
+        Wake();
+    }
+
+    private void Wake()
+    {
+        lock (waking)
+        {
+            if (wakeUp == 0)
+                return;
+            var e = new SDL_Event { type = wakeUp };
+            SDL_PushEvent(&e);
+        }
+    }
+}
