@@ -18,13 +18,17 @@ internal static class WarmUp
     }
 
     /// <summary>
-    /// Asks the embedded server for nothing, which it refuses. It goes straight to the client, since the engine, whose clock
-    /// times the game's own requests, may not have started yet.
+    /// Asks the embedded server for the version, as the start-up scene will, and reads the reply; the answer changes nothing
+    /// on the server. It goes straight to the client, since the engine, whose clock times the game's own requests, may not
+    /// have started yet.
     /// </summary>
     public static void Http(int port) => Task.Run(() =>
     {
         using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(5));
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"http://127.0.0.1:{port}/");
+        string url = $"http://127.0.0.1:{port}//{Game_KV.GI().game_name}?fun=CheckVersion&now_v=0";
+        using var request = new HttpRequestMessage(HttpMethod.Get, url);
         using var reply = WebCall.Client.Send(request, deadline.Token);
+        using var body = new StreamReader(reply.Content.ReadAsStream(deadline.Token));
+        SysFun.getObFromJosn<MudVersionData>(body.ReadToEnd());
     });
 }

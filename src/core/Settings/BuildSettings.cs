@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Ostravine.Core;
 
@@ -18,13 +19,6 @@ public sealed record BuildSettings(
     AntiAddictionSettings AntiAddiction,
     HotUpdateSettings HotUpdate)
 {
-    // Stricter than the game's own dialect: a forgotten setting must stop the start, not turn up later as a null.
-    private static readonly JsonSerializerOptions Strict = new(JsonSerializerDefaults.Web)
-    {
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     // Read once, however many threads ask at the start.
     private static readonly Lazy<BuildSettings> Shipped =
         new(() => Load(Path.Combine(Storage.ShippedAssetsPath, "settings.json")));
@@ -37,7 +31,7 @@ public sealed record BuildSettings(
     {
         try
         {
-            return JsonSerializer.Deserialize<BuildSettings>(File.ReadAllText(path), Strict)
+            return JsonSerializer.Deserialize(File.ReadAllText(path), BuildSettingsJson.Default.BuildSettings)
                 ?? throw new JsonException("It holds no settings.");
         }
         catch (Exception error) when (error is JsonException || Storage.IsFileError(error))
@@ -46,6 +40,13 @@ public sealed record BuildSettings(
         }
     }
 }
+
+// Stricter than the game's own dialect: a forgotten setting must stop the start, not turn up later as a null. The reader is
+// generated when the game is built, since working it out as the game runs costs a start tens of milliseconds.
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true)]
+[JsonSerializable(typeof(BuildSettings))]
+internal sealed partial class BuildSettingsJson : JsonSerializerContext;
 
 /// <summary>Where the public game server is, and where the developers' own is.</summary>
 public sealed record ServerSettings(string Address, int Port, string DevelopmentAddress, string DevelopmentHostName);
