@@ -43,6 +43,7 @@ internal static class DesktopGame
             try
             {
                 App.Start(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null));
+                GameScenes.Prepare();
                 if (loop.WaitForWindow())
                     Play(options.Server ?? AddressOf(listening), options.Settings, loop, audio, font);
             }
@@ -75,7 +76,7 @@ internal static class DesktopGame
     private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, WindowLoop loop, SdlAudio audio, Task font)
     {
         App.Resize(loop.PixelSize.Width, loop.PixelSize.Height);
-        GameScenes.Launch();
+        GameScenes.Open();
 
         // The scenes read the settings and the server's address from their first frame on, and lay out their texts in it.
         Configure(server, settings);

@@ -7,12 +7,18 @@ namespace Ostravine.Desktop;
 /// <summary>Joins the layers into a game and opens its start-up scene.</summary>
 public static class GameScenes
 {
-    /// <summary>Call it once, after <see cref="App.Start"/> and after the server's address has been set.</summary>
+    /// <summary>Call it once, after <see cref="App.Start"/> and after the screen's size has been set.</summary>
     public static void Launch()
+    {
+        Prepare();
+        Open();
+    }
+
+    /// <summary>The part of <see cref="Launch"/> that needs no screen, so that it may be done while the window opens.</summary>
+    public static void Prepare()
     {
         Ui.Attach();
         GameArt.Register();
-        Loading.PaintLandscapeAhead();
         FillSeams();
 
         // These outlive the scenes: a reply or an SDK must not be lost in a restart.
@@ -21,6 +27,12 @@ public static class GameScenes
 
         App.Scenes.Register(Loading.SceneName, Loading.Template);
         App.Scenes.Register(Load_KV.getGameSceneN(), GameScene.Build);
+    }
+
+    /// <summary>The rest of <see cref="Launch"/>, once the screen's size has been set: the start-up scene opens.</summary>
+    public static void Open()
+    {
+        Loading.PaintLandscapeAhead();
         App.Scenes.Load(Loading.SceneName);
     }
 
