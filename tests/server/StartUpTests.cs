@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Ostravine.Server.Tests;
 
 public sealed class StartUpTests
@@ -46,6 +49,31 @@ public sealed class StartUpTests
         Assert.False(game.CanEdit);
         Assert.NotEmpty(game.nick_name!);
         await player.Rate(game.g_info!.game_id, 5).Accepted();
+    }
+
+    [Fact]
+    public async Task A_call_made_to_a_socket_handed_over_before_the_start_is_answered_once_the_server_listens()
+    {
+        string folder = Directory.CreateTempSubdirectory("ostravine-server-").FullName;
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        socket.Listen();
+        int port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        var player = new Player("early", () => port);
+
+        var early = CheckVersion(player, 29);
+        await Task.Yield();
+        Assert.False(early.IsCompleted);
+        using (var server = GameServer.Start(new ServerOptions(folder) { Listener = socket, SampleGame = false }))
+        {
+            Assert.Equal(port, server.Port);
+            Assert.Equal(29, (await early).version);
+        }
+        Directory.Delete(folder, recursive: true);
+
+        // The server closes the socket that it took over when it stops.
+        using var client = new TcpClient();
+        await Assert.ThrowsAnyAsync<SocketException>(() => client.ConnectAsync(IPAddress.Loopback, port));
     }
 
     private static async Task<MudVersionData> CheckVersion(Player player, int version) =>
