@@ -41,8 +41,16 @@ internal static class SpriteCache
         PaintedAhead[key] = Task.Run(() => PaintQuietly(key, size));
     }
 
-    /// <summary>A painting begun ahead that has not ended, if any.</summary>
-    public static Task? Unfinished() => PaintedAhead.Values.FirstOrDefault(painting => !painting.IsCompleted);
+    /// <summary>A painting begun ahead that has not ended, if any. It takes no lock, since a frame may ask it.</summary>
+    public static Task? Unfinished()
+    {
+        foreach (var (_, painting) in PaintedAhead)
+        {
+            if (!painting.IsCompleted)
+                return painting;
+        }
+        return null;
+    }
 
     private static SKSizeI PixelsOf(Vector2 size, Vector2 scale) =>
         new((int)MathF.Round(size.X * scale.X), (int)MathF.Round(size.Y * scale.Y));
