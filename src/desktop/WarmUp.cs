@@ -3,8 +3,9 @@ using Ostravine.Simulation;
 namespace Ostravine.Desktop;
 
 /// <summary>
-/// The first use of JSON, cryptography and HTTP is slow, since code is loaded and compiled for it. These throw-away calls
-/// pay for that on other cores while the window opens. They change no state, and the game does not wait for them.
+/// The first use of JSON, cryptography, HTTP and each kind of drawing is slow, since code is loaded and compiled for it.
+/// These throw-away calls pay for that on other cores while the window opens. They change no state, and the game does not
+/// wait for them.
 /// </summary>
 internal static class WarmUp
 {
@@ -12,6 +13,7 @@ internal static class WarmUp
     {
         // The shipped settings are read once, here on another core, before the game or its server first asks for them.
         Task.Run(() => BuildSettings.Current);
+        Task.Run(Renderer.Rehearse);
         var sample = new Dictionary<string, EventOneD> { ["1"] = new() { name = "暖", action = ["1"], weight = 1 } };
         Task.Run(() => SysFun.CopyGoFromJosn<Dictionary<string, EventOneD>>(sample));
         Task.Run(() => UpdateEventG.getMD5(new UpdateEventD { event_s = "暖" }));

@@ -95,6 +95,16 @@ public sealed class RendererTests : IDisposable
         Assert.Contains("no-such-art", Assert.Single(player.Logged));
     }
 
+    // The start rehearses on another core, where a failure would go unseen and the first picture would pay for it.
+    [Fact]
+    public void ARehearsalDrawsWithoutAnErrorAndAsksForNoPicture()
+    {
+        Picture().Dispose();
+        Renderer.Rehearse();
+        Assert.False(App.NeedsRedraw);
+        Assert.Empty(player.Logged);
+    }
+
     [Fact]
     public void ASceneAtRestAsksForNoPicture()
     {

@@ -23,6 +23,32 @@ public static class Renderer
     /// </summary>
     public static Task? PaintingAhead => SpriteCache.Unfinished();
 
+    /// <summary>
+    /// Draws a little of each kind that art draws on a tiny sheet, and throws it away. The first drawing of each kind loads
+    /// and compiles code, which a start can so pay on another core before its first picture. It touches no state of the game.
+    /// </summary>
+    public static void Rehearse()
+    {
+        const int side = 16;
+        using var surface = SKSurface.Create(new SKImageInfo(side, side, PixelFormat));
+        using var paint = SkiaBridge.NewPaint();
+        var size = new Vector2(Viewport.DesignWidth, Viewport.DesignHeight);
+        surface.Canvas.Scale(side / size.X, side / size.Y);
+        var ink = Theme.Ink;
+        new Brush(surface.Canvas, paint, size, Color.White)
+            .Stretch(size.X, size.Y)
+            .Fill(Theme.Paper)
+            .Wash(ink.WithAlpha(0.4f), ink.WithAlpha(0.1f), ink.WithAlpha(0))
+            .Wash("M0 900L200 700Q360 650 720 900Z", ink, ink.WithAlpha(0.5f), ink.WithAlpha(0))
+            .Glow(360, 400, 190, 120, Theme.Card.WithAlpha(0.7f))
+            .Circle(360, 400, 66, Theme.Card)
+            .Path("M10 10q20 -2 40 0t30 0", ink.WithAlpha(0.2f), 1.3f)
+            .Path("M0 6Q9-3 17 8Q24-5 38-3Z", ink)
+            .Line(0, 0, 100, 100, ink, 1.4f)
+            .Rect(10, 10, 100, 50, ink, 6)
+            .Border(ink, 6, 1.5f, 4);
+    }
+
     /// <summary>Draws a frame and clears <see cref="App.NeedsRedraw"/>.</summary>
     public static void Draw(SKCanvas canvas)
     {
