@@ -57,7 +57,7 @@ public class EventEditorTests
         game.Acknowledge("出生 选项事件需填写2个选项");
         game.FillRow("选项2", "大哭");
         game.Confirm("保存");
-        game.Acknowledge("2个选项 都需填写一个事件分支奖励");
+        game.Acknowledge("2个选项都需填写一个事件分支奖励");
         var followUp = game.AddSubRow("选项2", "啼哭");
         Assert.Equal("无|啼哭 1|1 0|0", Rewards(editor.m_oEventD));
         game.FillRow("选项1", "微笑");

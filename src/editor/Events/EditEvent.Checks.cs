@@ -97,7 +97,7 @@ public sealed partial class EditEvent
         {
             OptionKind when m_oEventD.action is not { Count: > 1 } => $"{m_oEventD.name} 选项事件需填写2个选项",
             // Without any reward the check would drop both option texts and pass.
-            OptionKind when m_oEventD.fix_k is null => "2个选项 都需填写一个事件分支奖励",
+            OptionKind when m_oEventD.fix_k is null => "2个选项都需填写一个事件分支奖励",
             JudgementKind when m_oEventD.rand_k is null => "判断事件至少添加一个判断条件",
             _ => null,
         };
