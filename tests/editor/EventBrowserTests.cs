@@ -75,6 +75,8 @@ public class EventBrowserTests
         game.OpenBrowser();
         game.Tap("第3年");
         game.Tap("不触发:12");
+        game.Tap("上一页");
+        game.WaitFor("不可翻页，已是第一页");
         game.Tap("下一页");
         game.Tap("下一页");
         game.WaitFor("不可翻页，已到达底部");

@@ -57,7 +57,7 @@ public class EventEditorTests
         game.Acknowledge("出生 选项事件需填写2个选项");
         game.FillRow("选项2", "大哭");
         game.Confirm("保存");
-        game.Acknowledge("2个选项 都需填写一个事件分支奖励");
+        game.Acknowledge("2个选项都需填写一个事件分支奖励");
         var followUp = game.AddSubRow("选项2", "啼哭");
         Assert.Equal("无|啼哭 1|1 0|0", Rewards(editor.m_oEventD));
         game.FillRow("选项1", "微笑");
@@ -154,20 +154,60 @@ public class EventEditorTests
     }
 
     [Theory]
-    [InlineData("岔路", "选项事件", "山顶~灵石 1~5 ")]
-    [InlineData("攀崖", "判断事件", "山顶 1 0")]
-    public void AnEventSavedAsTheDefaultKindKeepsOnlyTheRewardsThatWereShown(string name, string kind, string rewards)
+    [InlineData("岔路", "选项事件", null, "山顶~灵石 1~5 ", null)]
+    [InlineData("岔路", "选项事件", "30~100|50", "山顶~灵石 1~5 ", "30~100")]
+    [InlineData("攀崖", "判断事件", null, "山顶 1 0", null)]
+    [InlineData("攀崖", "判断事件", "30~100", "山顶 1 0", "30")]
+    [InlineData("攀崖", "判断事件", "100~100", "山顶 1 0", "100")]
+    public void AnEventSavedAsTheDefaultKindKeepsOnlyTheRewardsThatWereShown(
+        string name, string kind, string? chances, string rewards, string? keptChances)
     {
         using var game = Start();
+        Stored(name).f_rand = chances?.Split('|').ToList();
         game.OpenEvent(name);
         game.Tap(kind);
         game.Confirm("保存");
+        game.WaitFor("保存成功");
         game.Tap("返回");
 
         ReloadFromFile();
         // A judgement kept without its row would still be rolled, and send a weak character to rewards no row shows.
         Assert.Equal((rewards, null), (Rewards(Stored(name)), Stored(name).rand_k));
+        Assert.Equal(keptChances, Stored(name).f_rand is { } kept ? string.Join('|', kept) : null);
         Assert.Equal("默认", game.OpenEvent(name).last_type);
+    }
+
+    /// <summary>For each way a save can be refused: what leads to it, on which event and kind, and what the author is told.</summary>
+    public static TheoryData<string, string, string, string> Refusals => new()
+    {
+        { "出生", "选项事件", "", "出生 选项事件需填写2个选项" },
+        { "山顶", "判断事件", "", "判断事件至少添加一个判断条件" },
+        { "攀崖", "判断事件", "chances", "每个奖励都需对应一个几率" },
+        { "攀崖", "判断事件", "灵石", "该名称已被占用" },
+        { "攀崖", "判断事件", "攀 崖", "名称中无法包括空格" },
+        { "攀崖", "判断事件", "", "该名称有非法字符，无法使用" },
+        { "岔路", "选项事件", "write", PackageWriter.NotSaved },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusedSaveLeavesTheCopyAsItWasBeforeThePress(string name, string kind, string cause, string refusal)
+    {
+        using var game = Start();
+        if (cause == "chances")
+            Stored(name).f_rand = ["100~100~100"];
+        var editor = game.OpenEvent(name);
+        game.Tap(kind);
+        if (cause == "write")
+            BlockWrites();
+        else if (cause != "chances" && kind == "判断事件" && name == "攀崖")
+            game.FillRow("名称", cause);
+        string before = Json(editor.m_oEventD);
+
+        game.Confirm("保存");
+        game.WaitFor(refusal);
+        Assert.False(game.Sees("fix_k"));
+        Assert.Equal(before, Json(editor.m_oEventD));
     }
 
     [Theory]

@@ -93,7 +93,7 @@ public class ListEditorTests
         var list = game.OpenList(属性);
 
         game.Tap("上一页");
-        game.WaitFor("不可翻页，已到达底部");
+        game.WaitFor("不可翻页，已是第一页");
         game.Fill(list.m_oPage, "1");
         game.Press(Key.Enter);
         Assert.Equal(["11.戊 | 后天"], game.ListRows());

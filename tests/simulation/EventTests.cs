@@ -20,7 +20,7 @@ public class EventTests
     }
 
     [Theory]
-    [InlineData("action:['一','二'],fix_k:['甲'],fix_v:['1']", "2个选项 都需填写一个事件分支奖励")]
+    [InlineData("action:['一','二'],fix_k:['甲'],fix_v:['1']", "2个选项都需填写一个事件分支奖励")]
     [InlineData("action:['一','二'],fix_k:['甲','金钱'],fix_v:['1','1']", "点击选项2后需有事件奖励")]
     [InlineData("fix_k:['缺'],fix_v:['1']", "奖励 缺 填写错误，没有该属性或事件")]
     [InlineData("a_fix_k:'金钱'", "a_fix_k a_fix_v a_fix_type 监测错误")]

@@ -130,7 +130,7 @@ public sealed partial class EditE_Filter
         }
         else if (isCheck)
         {
-            Toast.Show(Paging.NoSuchPage);
+            Toast.Show(Paging.Refusal(page));
         }
         m_oPage.Text = $"{m_NowPage}";
     }

@@ -23,7 +23,7 @@ public sealed partial class EditEvent
             // An event can be malformed in ways that no rule foresees, and its author still needs the way to it.
             if (flaw is not InvalidDataException)
                 Log.Warning($"The check of {e.name} broke off: {flaw}");
-            ShowOnlyClickWin(flaw.Message, ok, okS);
+            ShowOnlyClickWin(ForTheAuthor(flaw), ok, okS);
             return false;
         }
     }
@@ -63,14 +63,41 @@ public sealed partial class EditEvent
         return editor.Node;
     }
 
-    /// <summary>Makes the copy an event of the chosen kind, and checks it.</summary>
-    public bool CheckEvent()
+    /// <summary>Makes the copy an event of the chosen kind, and checks it. A copy that fails is left as it was.</summary>
+    public bool CheckEvent() => KeepsCopyUnlessDone(MakeKindAndCheck);
+
+    // The check's own words for the lists that no row shows by name; the author needs to be told what to mend.
+    private static readonly Dictionary<string, string> Mendings = new()
+    {
+        ["fix_k f_rand"] = "每个奖励都需对应一个几率，该事件的奖励几率个数与奖励个数不一致，请补齐或删去多余的几率。",
+        ["fix_k f_r_type"] = "每个判断奖励都需标明成功或失败，请在判断事件的奖励中为每个奖励重新选择成功或失败。",
+        ["a_fix_k a_fix_v a_fix_type 监测错误"] = "触发条件填写不完整，每个条件都需有名称、比较符号和数值，请检查触发中的条件。",
+        ["CheckAppear 监测错误"] = "触发条件填写不完整，每个条件都需有名称、比较符号和数值，请检查触发中的条件。",
+    };
+
+    private const string UnforeseenFlaw = "该事件的数据有误，无法完成检查，请检查各项是否填写完整。";
+
+    private static string ForTheAuthor(Exception flaw) => flaw is InvalidDataException
+        ? Mendings.GetValueOrDefault(flaw.Message, flaw.Message)
+        : UnforeseenFlaw;
+
+    // A refused save must leave the author's work as it was, or the next press would save something other than was shown.
+    private bool KeepsCopyUnlessDone(Func<bool> attempt)
+    {
+        var before = CopyOf(m_oEventD);
+        if (attempt())
+            return true;
+        m_oEventD.TakeOver(before);
+        return false;
+    }
+
+    private bool MakeKindAndCheck()
     {
         string? objection = last_type switch
         {
             OptionKind when m_oEventD.action is not { Count: > 1 } => $"{m_oEventD.name} 选项事件需填写2个选项",
             // Without any reward the check would drop both option texts and pass.
-            OptionKind when m_oEventD.fix_k is null => "2个选项 都需填写一个事件分支奖励",
+            OptionKind when m_oEventD.fix_k is null => "2个选项都需填写一个事件分支奖励",
             JudgementKind when m_oEventD.rand_k is null => "判断事件至少添加一个判断条件",
             _ => null,
         };
@@ -90,7 +117,9 @@ public sealed partial class EditEvent
     // No row of the default kind shows a judgement or the rewards of its failure, so neither may outlive the change of kind.
     private void KeepOnlyShownRewards()
     {
+        m_oEventD.DropFailureChances();
         DropJudgement();
         list_type.Single(row => row.m_o_etd.get_set_d.tag == RowTags.Rewards).Save();
+        m_oEventD.DropChancesWithoutRewards();
     }
 }

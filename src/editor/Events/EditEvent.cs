@@ -68,14 +68,7 @@ public sealed partial class EditEvent : EditSV_Table_BaseWin
     /// <summary>Writes the event table, with <paramref name="isAdd"/> after checking the copy and putting it in.</summary>
     public bool Save(bool isAdd)
     {
-        if (isAdd && !CheckEvent())
-            return false;
-        if ((NameObjection() ?? (isAdd ? PutIntoTable() : null)) is { } objection)
-        {
-            Toast.Show(objection);
-            return false;
-        }
-        if (!SaveOnly())
+        if (!KeepsCopyUnlessDone(() => IsWritten(isAdd)))
             return false;
 
         ResetO_Name_ID();
@@ -148,6 +141,18 @@ public sealed partial class EditEvent : EditSV_Table_BaseWin
     {
         if (Save(isAdd: true))
             CloseOK();
+    }
+
+    private bool IsWritten(bool isAdd)
+    {
+        if (isAdd && !CheckEvent())
+            return false;
+        if ((NameObjection() ?? (isAdd ? PutIntoTable() : null)) is { } objection)
+        {
+            Toast.Show(objection);
+            return false;
+        }
+        return SaveOnly();
     }
 
     private string? NameObjection()

@@ -16,4 +16,15 @@ internal static class FieldText
     public static int ToWholeNumberOrZero(this string text) => text.ToWholeNumber() ?? 0;
 
     public static bool IsLegalName(string name) => name != "" && !name.Contains(' ') && !name.Contains(Separator);
+
+    /// <summary>
+    /// Tells the author when a long text is cut at the field's limit, which a paste can do far from the caret's view.
+    /// A notice still waiting or shown is not queued again, so typing on at the limit does not pile them up.
+    /// </summary>
+    public static void TellsWhenCut(this TextField field) => field.Cut = () =>
+    {
+        string notice = $"最多可填写{field.Limit}个字，超出的部分已删去";
+        if (UIManage.GI()?.listCenterS.Contains(notice) != true)
+            Toast.Show(notice);
+    };
 }

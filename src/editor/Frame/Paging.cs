@@ -5,6 +5,10 @@ internal static class Paging
 {
     public const int PageSize = 10;
     public const string NoSuchPage = "不可翻页，已到达底部";
+    public const string NoPageBefore = "不可翻页，已是第一页";
+
+    /// <summary>Why a page cannot be shown: one before the first, or one past the last.</summary>
+    public static string Refusal(int page, int firstPage = 0) => page < firstPage ? NoPageBefore : NoSuchPage;
 
     public static bool HasPage(int entries, int page) => page >= 0 && page < (entries + PageSize - 1) / PageSize;
 

@@ -93,7 +93,7 @@ public partial class EditTF_Pro_JJ_List : EditSV_BaseWin
     {
         if (isCheck && !Paging.HasPage(list_d.Count, page))
         {
-            ShowUnToPageS();
+            ShowUnToPageS(page);
             FlushPageL();
             return;
         }
@@ -110,7 +110,7 @@ public partial class EditTF_Pro_JJ_List : EditSV_BaseWin
     {
         string? text = m_sType switch
         {
-            天赋 => "在下方的输入框中可新建一个天赋名称，输入完成后，点击确定按钮会跳转到天赋详情界面。",
+            天赋 => "在下方的输入框中可新建一个天赋名称，输入完成后，点击“新建天赋”按钮会跳转到天赋详情界面。",
             属性 => "在下方的输入框中可新建一个属性名称，该属性自动会变成后天类型，可在事件中用该属性累计或判断。",
             _ => null,
         };
@@ -124,7 +124,8 @@ public partial class EditTF_Pro_JJ_List : EditSV_BaseWin
 
     public void FlushPageL() => m_oPage.Text = $"{m_NowPage}";
 
-    public void ShowUnToPageS() => Toast.Show(Paging.NoSuchPage);
+    /// <summary>Says that a page cannot be turned to, and why; pages past the last are the usual reason.</summary>
+    public void ShowUnToPageS(int page = int.MaxValue, int firstPage = 0) => Toast.Show(Paging.Refusal(page, firstPage));
 
     /// <summary>Builds the rows of the entries from one index up to, and without, another.</summary>
     public void ShowPageCreate(int from, int to)

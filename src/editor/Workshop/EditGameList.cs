@@ -83,7 +83,7 @@ public sealed partial class EditGameList : EditTF_Pro_JJ_List
     {
         if (page <= 0)
         {
-            StayOnPage();
+            StayOnPage(page);
             return;
         }
         tmp_page = page;
@@ -215,9 +215,10 @@ public sealed partial class EditGameList : EditTF_Pro_JJ_List
         SetD(游戏);
     }
 
-    private void StayOnPage()
+    // The server counts its pages from 1.
+    private void StayOnPage(int page = int.MaxValue)
     {
-        ShowUnToPageS();
+        ShowUnToPageS(page, firstPage: 1);
         FlushPageL();
     }
 }

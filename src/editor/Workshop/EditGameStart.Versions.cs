@@ -79,7 +79,7 @@ public sealed partial class EditGameStart
         var question = Dialogs.Ask(
             "请选择你要发布的类型，正式版需审核通过后才可在游戏列表中显示。\n\n"
             + "测试版不需要审核，但是其他玩家测试需要密码才可进入，测试版最多支持5个人游玩。\n\n"
-            + "游戏绑定了设备，如换设备或重置系统将无法找到游戏，可找群主用QQ绑定游戏后在发布。",
+            + "游戏绑定了设备，如换设备或重置系统将无法找到游戏，可找群主用QQ绑定游戏后再发布。",
             () => Submit(Release), () => Submit(Test), "正式版", "测试版");
         (question.Y, question.FontSize, question.Align) = (question.Y + 40, 28, Align.Left);
     }

@@ -91,7 +91,7 @@ public sealed partial class EditGameStart : TopWinBase
         m_oTitleO_P.Active = false;
         var menu = Dialogs.PopUp(
             "编辑游戏数据",
-            "这里可以编辑游戏的事件、天赋、属性和境界。其中事件最复杂，推荐设定好其他3个，在完善事件。\n\n请选择你要编辑的数据类型。",
+            "这里可以编辑游戏的事件、天赋、属性和境界。其中事件最复杂，推荐设定好其他3个，再完善事件。\n\n请选择你要编辑的数据类型。",
             [
                 Dialogs.Choice("天赋", -25),
                 Dialogs.Choice("属性", -100),

@@ -25,7 +25,7 @@ public partial class BottomMenu
 
         ShowEndingWindow(
             "游戏结束",
-            "主角已经死亡，你可以选择复活 或者 重新开始。\n\n"
+            "主角已经死亡，你可以选择复活或者重新开始。\n\n"
             + $"可复活次数为{revive_t}次（每在刷新天赋处看5次广告永久加一次复活次数，"
             + $"重开后复活次数将恢复最大值，已看广告次数为{ads}次）",
             GameEndCB,

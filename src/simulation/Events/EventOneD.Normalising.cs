@@ -19,7 +19,7 @@ public partial class EventOneD
         type ??= Words.Daily;
         rate = rate == 0 ? 100 : rate;
         weight = weight == 0 ? DefaultWeight : weight;
-        RequireIf(isCheck, action is null || OptionListsMatch(action.Count), "2个选项 都需填写一个事件分支奖励");
+        RequireIf(isCheck, action is null || OptionListsMatch(action.Count), "2个选项都需填写一个事件分支奖励");
         max_time = max_time == 0 ? 1 : max_time;
         RequireIf(isCheck, (a_fix_k, a_fix_v, a_fix_type) is (null, null, null) or (not null, not null, not null),
             "a_fix_k a_fix_v a_fix_type 监测错误");

@@ -107,10 +107,12 @@ public partial class TextField
     private void Insert(string text)
     {
         int kept = buffer.Length - (buffer.SelectionEnd - buffer.SelectionStart);
-        var allowed = WholeNumbers ? Digits(text) : Printable(text);
+        List<Rune> allowed = [.. WholeNumbers ? Digits(text) : Printable(text)];
         List<Rune> runes = [.. allowed.Take(Limit > 0 ? Limit - kept : int.MaxValue)];
         if (runes.Count > 0)
             buffer.ReplaceSelection(runes);
+        if (runes.Count < allowed.Count)
+            Cut?.Invoke();
     }
 
     private IEnumerable<Rune> Printable(string text) =>

@@ -54,6 +54,9 @@ public partial class TextField : Sprite
     /// <summary>The most characters that can be typed; 0 is no limit.</summary>
     public int Limit { get; set; }
 
+    /// <summary>Typed, pasted or composed text met <see cref="Limit"/>, and what went beyond it was left out.</summary>
+    public Action? Cut { get; set; }
+
     /// <summary>Takes only digits and a leading minus.</summary>
     public bool WholeNumbers { get; set; }
 

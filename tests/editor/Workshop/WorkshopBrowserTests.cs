@@ -28,7 +28,7 @@ public class WorkshopBrowserTests
         game.WaitFor("1.游戏10");
         game.ClearLog();
         game.Go("上一页");
-        Assert.Equal([NoSuchPage], game.Logged);
+        Assert.Equal(["不可翻页，已是第一页"], game.Logged);
 
         game.Go("浏览记录", "游戏列表");
         Assert.Equal(("游戏列表-新游", 10), (browser.m_oTitle.Text, game.ListRows().Count()));

@@ -29,6 +29,7 @@ public class EndingTests
     public void A_death_by_choice_can_be_explained_and_taken_back_once_for_every_five_ads(bool skipsAds)
     {
         using var game = DieJumping(adsWatched: 7, skips: skipsAds ? 2 : 0);
+        Assert.True(game.Sees("主角已经死亡，你可以选择复活或者重新开始。"));
         Assert.True(game.Sees("可复活次数为1次"));
         Assert.True(game.Sees("已看广告次数为7次"));
         game.PictureAtEverySize("life-death");
