@@ -9,14 +9,16 @@ internal sealed class TestServer : IDisposable
     private readonly ServerOptions options;
     private GameServer server;
 
-    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null)
+    /// <param name="folder">The data folder, which the server deletes when it is disposed; a new one by default.</param>
+    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null, string? folder = null)
     {
+        Folder = folder ?? Directory.CreateTempSubdirectory("ostravine-server-").FullName;
         options = new ServerOptions(Folder) { SampleGame = false, Clock = clock, Log = Failures.Enqueue };
         options = adjust?.Invoke(options) ?? options;
         server = GameServer.Start(options);
     }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("ostravine-server-").FullName;
+    public string Folder { get; }
 
     public ConcurrentQueue<string> Failures { get; } = new();
 
