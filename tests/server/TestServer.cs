@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Ostravine.Server.Tests;
 
-/// <summary>A real server on a temporary folder, with a clock that the test moves. It must never log a failure.</summary>
+/// <summary>
+/// A real server on a temporary folder, with a clock that the test moves. It must never log a failure, nor send a reply
+/// before the writes that it answers for are committed.
+/// </summary>
 internal sealed class TestServer : IDisposable
 {
     private readonly SteppedClock clock = new();
@@ -13,7 +16,8 @@ internal sealed class TestServer : IDisposable
     public TestServer(Func<ServerOptions, ServerOptions>? adjust = null, string? folder = null)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("ostravine-server-").FullName;
-        options = new ServerOptions(Folder) { SampleGame = false, Clock = clock, Log = Failures.Enqueue };
+        var watch = new CommitWatch(Path.Combine(Folder, "workshop.db"), Failures.Enqueue);
+        options = new ServerOptions(Folder) { SampleGame = false, Clock = clock, Log = Failures.Enqueue, Arriving = watch.Arriving };
         options = adjust?.Invoke(options) ?? options;
         server = GameServer.Start(options);
     }
