@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Ostravine.Server.Tests;
 
 public sealed class CommandLineTests : IDisposable
@@ -37,12 +39,12 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(0, (await Run("approve", id, "--data-dir", server.Folder)).Code);
         Assert.Equal(0, (await Run("backup", "--data-dir", server.Folder, "--to", copy)).Code);
 
-        // The later release is still only in the write-ahead log: a copy of the database file alone would miss it.
+        // The later release is still only in the write-ahead log, so a copy of the database file alone misses it.
         await author.Upload(idx, "second");
         await author.Submit(idx).Accepted();
         Assert.Equal(0, (await Run("approve", id, "--data-dir", server.Folder)).Code);
         File.WriteAllText(Path.Combine(server.Folder, "announcements.json"), """{ "notice": { "text": "周末维护" } }""");
-        Assert.NotEqual(0, new FileInfo(Path.Combine(server.Folder, "workshop.db-wal")).Length);
+        Assert.NotEqual(2, ReleasedInTheDatabaseFileAlone());
         Assert.Equal((0, $"Copied {server.Folder} to {copy}.\n"), await Run("backup", "--data-dir", server.Folder, "--to", copy));
 
         var key = Path.Combine(copy, "workshop.key");
@@ -89,6 +91,28 @@ public sealed class CommandLineTests : IDisposable
         {
             Directory.Delete(empty, recursive: true);
             Directory.Delete(stranger, recursive: true);
+        }
+    }
+
+    // What a copy of the files would have shown before the command existed.
+    private long ReleasedInTheDatabaseFileAlone()
+    {
+        var alone = Path.Combine(Directory.CreateTempSubdirectory("ostravine-file-copy-").FullName, "workshop.db");
+        File.Copy(Path.Combine(server.Folder, "workshop.db"), alone);
+        try
+        {
+            using var connection = new SqliteConnection($"Data Source={alone};Pooling=False");
+            connection.Open();
+            using var released = new SqliteCommand("SELECT reviewed_version FROM games", connection);
+            return (long?)released.ExecuteScalar() ?? 0;
+        }
+        catch (SqliteException)
+        {
+            return 0; // Not even the table has reached the file.
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(alone)!, recursive: true);
         }
     }
 
