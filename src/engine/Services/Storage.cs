@@ -15,7 +15,9 @@ public static class Storage
     /// <param name="ownerOnly">For a secret: no other user may read the file, where the system has such modes.</param>
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        RefuseWhereTheHostDoes(folder);
         string temporary = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
         if (ownerOnly && !OperatingSystem.IsWindows())
@@ -71,8 +73,15 @@ public static class Storage
         string aside = $"{path}.{suffix}";
         for (int copy = 2; Path.Exists(aside); copy++)
             aside = $"{path}.{suffix}{copy}";
+        RefuseWhereTheHostDoes(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.Move(path, aside);
         return aside;
+    }
+
+    private static void RefuseWhereTheHostDoes(string folder)
+    {
+        if (App.HostIfStarted?.RefusesChanges(folder) == true)
+            throw new UnauthorizedAccessException($"Access to the path '{folder}' is denied.");
     }
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
