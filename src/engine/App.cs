@@ -54,7 +54,9 @@ public static class App
         Input = new InputQueue();
         Background = new BackgroundWork();
         Preferences = new Preferences(Path.Combine(newHost.DataPath, "preferences.json"));
+        Log.ForgetConcealed();
         DeviceId = DeviceIdentity.ReadOrCreate(Path.Combine(newHost.DataPath, "device-id"));
+        Log.Conceal(DeviceId);
         Screen = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
         (Time, DeltaTime, TimeScale, Frame, NeedsRedraw, IsQuitting) = (0, 0, 1, 0, true, false);
     }

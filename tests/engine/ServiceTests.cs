@@ -87,6 +87,32 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("uid=SECRET&pwd=4242", "uid=***&pwd=***")]
+    [InlineData("你的玩家编号为SECRET，SECRET。", "你的玩家编号为***，***。")]
+    [InlineData("SECRETS NOSECRET 14242 4242x 424", "SECRETS NOSECRET 14242 4242x 424")]
+    [InlineData("", "")]
+    public void Concealed_secrets_never_reach_a_line_but_the_words_that_hold_them_do(string line, string logged)
+    {
+        foreach (string? secret in new[] { "SECRET", "4242", "424"[..2], "", null })
+            Log.Conceal(secret);
+
+        Log.Error(line);
+
+        Assert.Equal(logged, sandbox.Logged[^1]);
+    }
+
+    [Fact]
+    public void The_device_id_never_reaches_a_line_and_a_new_run_forgets_the_secrets_of_the_last()
+    {
+        Log.Conceal("author uid");
+        Log.Info($"uid {App.DeviceId}, author uid");
+        App.Start(sandbox.Host);
+        Log.Info($"uid {App.DeviceId}, author uid");
+
+        Assert.Equal(["uid ***, ***", "uid ***, author uid"], sandbox.Logged.TakeLast(2));
+    }
+
+    [Theory]
     [InlineData(1080, 1920, 0, 1080, 1280)]
     [InlineData(1080, 2340, 0, 1080, 1560)]
     [InlineData(1280, 720, 437, 405, 1280)]
