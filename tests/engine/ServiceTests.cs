@@ -64,6 +64,23 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void Programs_that_write_one_file_at_once_all_succeed_and_only_the_first_new_one_is_kept()
+    {
+        string path = Path.Combine(sandbox.Host.DataPath, "shared");
+        string[] contents = [.. Enumerable.Range(0, 64).Select(n => new string((char)('a' + (n % 26)), 1000 + n))];
+
+        Parallel.ForEach(contents, content => Storage.Write(path, content));
+        Assert.Contains(File.ReadAllText(path), contents);
+
+        File.Delete(path);
+        bool[] wrote = new bool[contents.Length];
+        Parallel.For(0, contents.Length, n => wrote[n] = Storage.WriteNew(path, contents[n]));
+        Assert.Equal(contents[Array.IndexOf(wrote, true)], File.ReadAllText(path));
+        Assert.Single(wrote, true);
+        Assert.Equal([path], Directory.GetFiles(sandbox.Host.DataPath, "shared*"));
+    }
+
+    [Fact]
     public void Only_web_links_are_opened()
     {
         foreach (string link in new[] { "file:///etc/passwd", "/bin/sh", "javascript:x", "", "https://example.com/a" })

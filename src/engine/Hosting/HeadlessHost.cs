@@ -18,14 +18,15 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
     public HashSet<string> ReadOnlyFolders { get; } = [];
     public Rect? TextCaret { get; private set; }
 
-    public bool RefusesChanges(string folder) =>
-        ReadOnlyFolders.Contains(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
+    public bool RefusesChanges(string folder) => ReadOnlyFolders.Any(readOnly => Normal(readOnly) == Normal(folder));
 
     public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);
 
     public void PlayLoop(AudioClip? clip) => Playing = clip;
 
     public void SetTextCaret(Rect? caret) => TextCaret = caret;
+
+    private static string Normal(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 
     /// <summary>Moves the clock on and runs one frame of that length.</summary>
     public void Step(float seconds = 1f / App.FrameRate)
