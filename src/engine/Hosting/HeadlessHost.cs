@@ -13,10 +13,10 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
     public string Clipboard { get; set; } = "";
     public List<string> OpenedLinks { get; } = [];
     public AudioClip? Playing { get; private set; }
+    public Rect? TextCaret { get; private set; }
 
     /// <summary>Folders whose files may not be changed, as if they were read-only: unlike file modes, that holds for root.</summary>
     public HashSet<string> ReadOnlyFolders { get; } = [];
-    public Rect? TextCaret { get; private set; }
 
     public bool RefusesChanges(string folder) => ReadOnlyFolders.Any(readOnly => Normal(readOnly) == Normal(folder));
 

@@ -42,10 +42,13 @@ public static class Log
     }
 
     /// <summary>Forgets every concealed secret, as a new run of the engine has none yet.</summary>
-    internal static void ForgetConcealed() => concealed = [];
+    internal static void ForgetConcealed()
+    {
+        lock (Concealing)
+            concealed = [];
+    }
 
-    /// <summary>The text with every concealed secret hidden.</summary>
-    public static string Redact(string text)
+    private static string Redact(string text)
     {
         foreach (string secret in concealed)
         {
