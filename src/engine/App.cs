@@ -12,6 +12,9 @@ public static class App
 
     public static IHost Host => host ?? throw new InvalidOperationException("The engine has not been started.");
 
+    /// <summary>The host, or null in a program that has not started the engine, such as the server.</summary>
+    internal static IHost? HostIfStarted => host;
+
     /// <summary>The top of the scene tree, at the centre of the screen.</summary>
     public static Node Root { get; private set; } = null!;
 
@@ -51,7 +54,9 @@ public static class App
         Input = new InputQueue();
         Background = new BackgroundWork();
         Preferences = new Preferences(Path.Combine(newHost.DataPath, "preferences.json"));
+        Log.ForgetConcealed();
         DeviceId = DeviceIdentity.ReadOrCreate(Path.Combine(newHost.DataPath, "device-id"));
+        Log.Conceal(DeviceId);
         Screen = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
         (Time, DeltaTime, TimeScale, Frame, NeedsRedraw, IsQuitting) = (0, 0, 1, 0, true, false);
     }

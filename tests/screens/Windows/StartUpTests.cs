@@ -101,6 +101,45 @@ public class StartUpTests
         Assert.False(File.Exists(file + ".unreadable2"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoredBuiltInGameInAFolderThatCannotBeWrittenIsPassedOverForTheShippedOne(bool isUnreadable)
+    {
+        string shippedTalents = Shipped(TableFile.Talents);
+        var stale = new UpdateEventD
+        {
+            event_s = Shipped(TableFile.Events),
+            buff_s = """{"data":{"1":{"id":"1","name":"旧天赋","add_n":["金钱","体质"],"add_rate":[1],"add_type":[0,0]}}}""",
+            prop_s = Shipped(TableFile.Properties),
+            exp_s = Shipped(TableFile.Realms),
+        };
+        using var game = Game.Launch(new() { Package = stale });
+        string file = SaveData.getSavePath(UpdateEventG.BuiltInIndex + "_game_txt");
+        if (isUnreadable)
+            File.WriteAllText(file, "不是游戏");
+        byte[] stored = File.ReadAllBytes(file);
+        game.Host.ReadOnlyFolders.Add(Path.GetDirectoryName(file)!);
+
+        game.WaitForTitle();
+        Assert.Equal(shippedTalents, Tables.Package.getD()!.buff_s);
+        Assert.Equal(stored, File.ReadAllBytes(file));
+        Assert.Contains(game.Logged, line => line.Contains(file) && line.Contains("could not be moved"));
+        game.WaitFor(StartMenu.FolderNotWritten);
+        game.Screenshot(isUnreadable ? "title-unreadable-game-kept" : "title-stale-game-kept");
+
+        game.WaitOutToasts();
+        game.Tap("开始游戏");
+        game.WaitFor("接下来将进入官方剧情");
+        game.Tap("好的");
+        game.WaitFor("已自动使用一次左下角获得所有天赋");
+        game.Tap("下一步");
+        game.Tap("随机分配");
+        game.Tap("开始人生");
+        game.LiveToTheEnd();
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void AnErrorBeforeTheVersionCheckEndsAtTheFailureNotice()
     {
