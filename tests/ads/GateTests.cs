@@ -4,7 +4,7 @@ namespace Ostravine.Ads.Tests;
 
 public class GateTests
 {
-    private const string Loading = "加载广告中，请稍后";
+    private const string Loading = "加载广告中，请稍候";
     private static readonly string[] NoAdToasts = [Loading, "暂无广告，请检测网络或稍后重试", "若一直无广告，可尝试重启游戏"];
 
     public static TheoryData<AdsE, AdsPlacementE> Shows => new()

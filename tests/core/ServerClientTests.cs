@@ -30,7 +30,7 @@ public sealed class ServerClientTests : IDisposable
         Call(server, null, waits: true);
 
         App.Background.WaitUntilIdle();
-        Assert.Equal(["input off", "请求数据中，请稍后"], seen);
+        Assert.Equal(["input off", "请求数据中，请稍候"], seen);
         sandbox.Frame();
         Assert.Equal([.. outcome, "input on"], seen.Skip(2));
     }

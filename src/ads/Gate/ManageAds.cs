@@ -49,7 +49,7 @@ public sealed class ManageAds : Component
             ADS_KV.GI().ShowCenter("当前无网络，请连接后重试");
             return;
         }
-        ADS_KV.GI().ShowCenter("加载广告中，请稍后");
+        ADS_KV.GI().ShowCenter("加载广告中，请稍候");
         if (isLoad)
             return;
 

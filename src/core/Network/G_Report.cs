@@ -63,7 +63,7 @@ public class G_Report
         try
         {
             if (isWait)
-                Toast.Show("请求数据中，请稍后");
+                Toast.Show("请求数据中，请稍候");
             var url = getUrl(fun, is_o_uid) + add_s;
             Log.Info(Passwords.Mask(url));
             G_Fun.GetHttpWebRequestThread4Byte(url, post, cb, isShowFailNet ? FailNetWork : null, isWait ? EndWaiting : HttpEnd);
