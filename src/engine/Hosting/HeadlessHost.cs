@@ -15,6 +15,12 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
     public AudioClip? Playing { get; private set; }
     public Rect? TextCaret { get; private set; }
 
+    /// <summary>
+    /// Whether each frame that changed the picture counts as shown, as a window's would once it is ready. Off, the host acts
+    /// as a window that cannot show a picture yet.
+    /// </summary>
+    public bool ShowsPictures { get; set; } = true;
+
     public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);
 
     public void PlayLoop(AudioClip? clip) => Playing = clip;
@@ -26,6 +32,8 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
     {
         clock.Advance(TimeSpan.FromSeconds(seconds));
         App.RunFrame(seconds);
+        if (ShowsPictures && App.NeedsRedraw)
+            App.NotePictureShown();
     }
 
     /// <summary>Deletes the data folder, unless the caller supplied it.</summary>
