@@ -15,12 +15,6 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
     public AudioClip? Playing { get; private set; }
     public Rect? TextCaret { get; private set; }
 
-    /// <summary>
-    /// Whether each frame that changed the picture counts as shown, as a window's would once it is ready. Off, the host acts
-    /// as a window that cannot show a picture yet.
-    /// </summary>
-    public bool ShowsPictures { get; set; } = true;
-
     public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);
 
     public void PlayLoop(AudioClip? clip) => Playing = clip;
@@ -35,6 +29,12 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
         if (ShowsPictures && App.NeedsRedraw)
             App.NotePictureShown();
     }
+
+    /// <summary>
+    /// Whether each frame that changed the picture counts as shown, as a window's would once it is ready. Off, the host acts
+    /// as a window that cannot show a picture yet.
+    /// </summary>
+    public bool ShowsPictures { get; set; } = true;
 
     /// <summary>Deletes the data folder, unless the caller supplied it.</summary>
     public void Dispose()
