@@ -96,6 +96,7 @@ internal static class DesktopGame
             return;
         Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
         loop.Show(frame);
+        App.NotePictureShown();
         if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
         {
             startIsOver = true;

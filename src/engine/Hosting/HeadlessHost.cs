@@ -33,7 +33,15 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
     {
         clock.Advance(TimeSpan.FromSeconds(seconds));
         App.RunFrame(seconds);
+        if (ShowsPictures && App.NeedsRedraw)
+            App.NotePictureShown();
     }
+
+    /// <summary>
+    /// Whether each frame that changed the picture counts as shown, as a window's would once it is ready. Off, the host acts
+    /// as a window that cannot show a picture yet.
+    /// </summary>
+    public bool ShowsPictures { get; set; } = true;
 
     /// <summary>Deletes the data folder, unless the caller supplied it.</summary>
     public void Dispose()

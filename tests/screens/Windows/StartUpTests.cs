@@ -22,6 +22,35 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheVersionCheckWaitsForTheReplyOnlyOnceItsLabelIsOnTheScreen()
+    {
+        using var server = new SlowServer();
+        using var game = Game.Launch(new() { Settings = [$"port={server.Port}"] });
+        string reply = G_Fun.getObToJosn(new MudVersionData { version = ClientVersion });
+        using var stepped = new ManualResetEventSlim();
+        bool rescued = false;
+
+        // Only a guard: a frame that waited for the reply would otherwise wait for good.
+        _ = Task.Run(() =>
+        {
+            server.WaitFor("CheckVersion");
+            rescued = !stepped.Wait(TimeSpan.FromSeconds(20));
+            server.Answer("CheckVersion", reply);
+        });
+        // As a window that is still opening, or whose art is still being painted, the host shows no picture.
+        game.Host.ShowsPictures = false;
+        for (int frame = 0; frame < 2 * App.FrameRate; frame++)
+            game.Host.Step();
+        stepped.Set();
+
+        Assert.False(rescued);
+        Assert.True(game.Sees("如长时间没有反应，请检测网络后重试"));
+        game.ScreenshotNow("start-up-waiting");
+        game.Host.ShowsPictures = true;
+        game.WaitForTitle();
+    }
+
+    [Fact]
     public void ANewerVersionStopsAtANoticeThatOpensItsLink()
     {
         const string link = "https://example.com/download";
