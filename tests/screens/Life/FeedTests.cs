@@ -31,6 +31,22 @@ public class FeedTests
     }
 
     [Fact]
+    public void A_list_of_changes_ends_within_the_column_that_full_lines_of_text_fill()
+    {
+        using var game = Live(
+            Event("认祖", "江底一头老蛟把你叫去，论了半天辈分，发现该管你叫叔祖。它不情不愿地磕了头，孝敬了一滴真血。", "体质+2,修为+10").At(0),
+            Calm);
+        var text = Feed.list_one[0].m_oL;
+        game.Screenshot("feed-changes-wrapped");
+
+        // The first line is all wide letters, and ends where every line ought to.
+        float column = text.Locate("，发现")!.Value.Right;
+        Assert.Equal("江底一头老蛟把你叫去，论了半天辈分，发现该管你叫叔祖。它不情不愿地磕了头，孝敬了一滴真血。(体质 + 2 修为 + 10)", text.PlainText.Replace("\n", ""));
+        Assert.InRange(text.Locate(")")!.Value.Right, text.WorldBox.Left, column + 0.01f);
+        Assert.True(text.Height <= Feed.list_one[0].Height);
+    }
+
+    [Fact]
     public void Only_a_text_that_is_new_to_this_game_closes_the_gate()
     {
         using var game = Live(Event("岔路", "两条路。", "上山:体质", "下河:体质").At(0), Calm);
