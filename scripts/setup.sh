@@ -19,14 +19,36 @@ need_a_virtual_display() {
   need_command xdotool xdotool
 }
 
+# Another install (an unattended upgrade, say) may hold apt's lock for a while, and apt-get then refuses at once: wait for
+# it, and say so. Retries, since the lock timeout of apt-get install does not cover apt-get update.
+apt_get() {
+  local as_root=() tries=200 told= errors
+  while [ "$1" != -- ]; do as_root+=("$1"); shift; done
+  shift
+  until errors=$("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get "$@" 2>&1 >/dev/null); do
+    if [[ $errors != *"Could not get lock"* ]]; then
+      printf '%s\n' "$errors" >&2
+      return 1
+    fi
+    if ((--tries == 0)); then
+      echo "Another package install has held apt's lock for 10 minutes. Try again once it has finished." >&2
+      return 1
+    fi
+    [ -n "$told" ] || echo "Waiting for another package install to finish"
+    told=1
+    sleep 3
+  done
+  [ -z "$errors" ] || printf '%s\n' "$errors" >&2
+}
+
 install_missing() {
   [ ${#missing[@]} -gt 0 ] || return 0
   local as_root=()
   [ "$(id -u)" = 0 ] || as_root=(sudo -n)
   if command -v apt-get >/dev/null && "${as_root[@]}" true 2>/dev/null; then
     echo "Installing ${missing[*]}"
-    "${as_root[@]}" apt-get update -qq
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+    apt_get "${as_root[@]}" -- update -qq
+    apt_get "${as_root[@]}" -- install -y -qq --no-install-recommends "${missing[@]}"
   else
     echo "Some packages are missing. Install them and try again (on Debian): sudo apt-get install ${missing[*]}" >&2
     exit 1

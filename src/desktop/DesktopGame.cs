@@ -17,9 +17,13 @@ internal static class DesktopGame
 
     private static bool startIsOver;
 
+    /// <summary>The file in the data folder that a running game holds, so that no second one starts there.</summary>
+    private const string ClaimFile = "ostravine.lock";
+
     public static void Run(LaunchOptions options)
     {
         string dataPath = PrepareDataFolder(options.DataPath);
+        using var claim = ClaimDataFolder(dataPath);
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
 
@@ -92,6 +96,7 @@ internal static class DesktopGame
             return;
         Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
         loop.Show(frame);
+        App.NotePictureShown();
         if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
         {
             startIsOver = true;
@@ -160,6 +165,23 @@ internal static class DesktopGame
         catch (Exception error) when (Storage.IsFileError(error) || error is ArgumentException)
         {
             throw new StartupException($"The data folder '{path}' cannot be written. Choose another with --data-dir.");
+        }
+    }
+
+    /// <summary>
+    /// Keeps any other game from starting on this data folder while this one runs. Two would write each other's preferences,
+    /// packages and log, and open one server's database twice. The system lets the claim go when the process ends, however.
+    /// </summary>
+    private static FileStream ClaimDataFolder(string folder)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(folder, ClaimFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new StartupException(
+                $"The data folder '{folder}' is in use by another running game. Close that one, or choose another with --data-dir.");
         }
     }
 

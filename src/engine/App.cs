@@ -12,6 +12,9 @@ public static class App
 
     public static IHost Host => host ?? throw new InvalidOperationException("The engine has not been started.");
 
+    /// <summary>The host, or null in a program that has not started the engine, such as the server.</summary>
+    internal static IHost? HostIfStarted => host;
+
     /// <summary>The top of the scene tree, at the centre of the screen.</summary>
     public static Node Root { get; private set; } = null!;
 
@@ -38,6 +41,9 @@ public static class App
 
     public static bool IsQuitting { get; private set; }
 
+    /// <summary>How many pictures the host has put on the screen. A host without a screen shows none.</summary>
+    public static long PicturesShown { get; private set; }
+
     internal static FrameLoop Loop { get; private set; } = null!;
 
     /// <summary>Begins afresh on a host, with an empty scene tree.</summary>
@@ -51,9 +57,11 @@ public static class App
         Input = new InputQueue();
         Background = new BackgroundWork();
         Preferences = new Preferences(Path.Combine(newHost.DataPath, "preferences.json"));
+        Log.ForgetConcealed();
         DeviceId = DeviceIdentity.ReadOrCreate(Path.Combine(newHost.DataPath, "device-id"));
+        Log.Conceal(DeviceId);
         Screen = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
-        (Time, DeltaTime, TimeScale, Frame, NeedsRedraw, IsQuitting) = (0, 0, 1, 0, true, false);
+        (Time, DeltaTime, TimeScale, Frame, NeedsRedraw, IsQuitting, PicturesShown) = (0, 0, 1, 0, true, false, 0);
     }
 
     /// <summary>Runs one frame, all but its drawing.</summary>
@@ -65,6 +73,9 @@ public static class App
         Log.Guard(Scenes.Advance);
         Loop.Run();
     }
+
+    /// <summary>The host has put the picture of the latest frame on the screen.</summary>
+    public static void NotePictureShown() => PicturesShown++;
 
     /// <summary>Advances <paramref name="animation"/> in the tween phase of each frame until it is over.</summary>
     public static void Animate(IAnimation animation) => Loop.Animate(animation);

@@ -14,9 +14,11 @@ public sealed record Announcements
     /// <summary>The notice shown when a life is started from the title screen, if any.</summary>
     public Notice? Notice { get; init; }
 
+    internal const string FileName = "announcements.json";
+
     internal static Announcements Load(string dataDirectory)
     {
-        var path = Path.Combine(dataDirectory, "announcements.json");
+        var path = Path.Combine(dataDirectory, FileName);
         return File.Exists(path) ? JsonConvert.DeserializeObject<Announcements>(File.ReadAllText(path)) ?? new() : new();
     }
 

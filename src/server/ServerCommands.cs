@@ -27,7 +27,9 @@ public sealed class ServerCommands
     public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter errors)
     {
         var commands = new ServerCommands(output, errors);
-        var root = new RootCommand("The Ostravine game server") { commands.Serve(), commands.Pending(), commands.Approve() };
+        var root = new RootCommand("The Ostravine game server") {
+            commands.Serve(), commands.Pending(), commands.Approve(), commands.Backup(),
+        };
         var console = new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false };
         try
         {
@@ -94,6 +96,25 @@ public sealed class ServerCommands
             }
             output.WriteLine($"Approved game {id}.");
             return 0;
+        });
+        return command;
+    }
+
+    private Command Backup()
+    {
+        var copy = new Option<string>("--to")
+        {
+            Description = "The folder of the copy; an older copy there is replaced",
+            HelpName = "COPY",
+            Required = true,
+        };
+        var command = new Command("backup", "Copy the data folder, also while it is being served") { dataDirectory, copy };
+        command.SetAction(line =>
+        {
+            var (from, to) = (Path.GetFullPath(line.GetRequiredValue(dataDirectory)), Path.GetFullPath(line.GetRequiredValue(copy)));
+            if (Ostravine.Server.Backup.Make(from, to) is { } warning)
+                errors.WriteLine($"ostravine-server: {warning}");
+            output.WriteLine($"Copied {from} to {to}.");
         });
         return command;
     }

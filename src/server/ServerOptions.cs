@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Http;
 
 namespace Ostravine.Server;
 
@@ -29,6 +30,11 @@ public sealed record ServerOptions(string DataDirectory)
     public Announcements? Announcements { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// Sees each call as it arrives, before it is answered, so that a test can watch the moment its reply leaves.
+    /// </summary>
+    internal Action<HttpContext>? Arriving { get; init; }
 
     /// <summary>Told of the server's own failures, on any thread. It is never given a query or a body.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;

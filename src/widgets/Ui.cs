@@ -31,4 +31,10 @@ public static class Ui
 
     /// <summary>The widget that a press at a point of the screen would go to.</summary>
     public static Widget? WidgetAt(Vector2 worldPoint) => HitTest.At(worldPoint).Widget;
+
+    /// <summary>
+    /// The widgets of a kind that the player can see, with the part of each that shows, in drawing order: not hidden,
+    /// transparent, scrolled out of view or under a ground drawn later. Of a label, that part is its printed text.
+    /// </summary>
+    public static IEnumerable<(T Widget, Rect Area)> InSight<T>() where T : Widget => Widgets.InSight.Of<T>();
 }

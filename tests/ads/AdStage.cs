@@ -8,6 +8,7 @@ internal sealed class AdStage : Player
     public AdStage(params AdsE[] order)
     {
         Toast.Sink = Toasts.Add;
+        G_Report.InputSwitch = on => Ui.InputEnabled = on;
         Spawn(new Loom());
         Spawn(new ManageMsg());
         ADS_KV.GI().LoadEndVersion(order.Length > 0 ? [.. order] : null, null);

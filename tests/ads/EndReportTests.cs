@@ -54,6 +54,20 @@ public class EndReportTests
         Assert.Equal([false], second);
     }
 
+    // The adapters each end a show once; the gate must hold to that by itself, as an adapter may not.
+    [Fact]
+    public void TwoEndReportsForOneRequestInOneFrameEndItOnce()
+    {
+        using var stage = new AdStage(AdsE.IronSrc);
+
+        var results = stage.Request(skip: () => true);
+        stage.Gate.ShowAdsEnd(false);
+        stage.FromSdk(() => stage.Gate.ShowAdsEnd(false));
+
+        stage.AssertEndedWith(true);
+        Assert.Equal([true], results);
+    }
+
     [Fact]
     public void ARequestMadeBetweenTheNoAdTimerAndItsEndGetsItsOwnResult()
     {

@@ -4,7 +4,7 @@ namespace Ostravine.Ads.Tests;
 
 public class GateTests
 {
-    private const string Loading = "加载广告中，请稍后";
+    private const string Loading = "加载广告中，请稍候";
     private static readonly string[] NoAdToasts = [Loading, "暂无广告，请检测网络或稍后重试", "若一直无广告，可尝试重启游戏"];
 
     public static TheoryData<AdsE, AdsPlacementE> Shows => new()
@@ -168,6 +168,53 @@ public class GateTests
         stage.CloseCard(watched: true);
 
         stage.AssertEndedWith(true);
+    }
+
+    // Input comes back when neither a call that the player waits for nor an ad holds it, whichever of them ends first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InputComesBackOnlyWhenNoCallWaitsAndNoAdIsOpen(bool callWaits)
+    {
+        using var stage = new AdStage();
+        using var server = new SlowServer();
+        (Game_KV.GI().m_sURL, Game_KV.GI().port) = ("127.0.0.1", server.Port);
+        int taps = 0;
+        var button = stage.Show(new Button("刷新天赋") { Tapped = () => taps++ }.At(0, -560));
+
+        G_Report.GI().HttpUpload4Thread("GetGameList", null, null, null, isWait: callWaits);
+        server.WaitFor("GetGameList");
+        stage.Request();
+        server.Answer("GetGameList", "{}");
+        App.Background.WaitUntilIdle();
+        stage.Frame();
+        stage.TapAt(button.Position);
+        Assert.Equal(0, taps);
+
+        stage.CloseCard(watched: true);
+        stage.TapAt(button.Position);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void AnAdThatEndsWhileACallWaitsLeavesInputOffUntilTheCallEnds()
+    {
+        using var stage = new AdStage();
+        using var server = new SlowServer();
+        (Game_KV.GI().m_sURL, Game_KV.GI().port) = ("127.0.0.1", server.Port);
+
+        G_Report.GI().HttpUpload4Thread("GetGameList", null, null, null);
+        server.WaitFor("GetGameList");
+        stage.Request(skip: () => true);
+        // A frame would wait for the call's thread, which the server holds.
+        stage.Host.Step();
+        Assert.Equal([true], stage.Results);
+        Assert.False(Ui.InputEnabled);
+
+        server.Answer("GetGameList", "{}");
+        App.Background.WaitUntilIdle();
+        stage.Frame();
+        Assert.True(Ui.InputEnabled);
     }
 
     [Fact]

@@ -80,6 +80,30 @@ public sealed class MessagingTests : IDisposable
     }
 
     [Fact]
+    public void DelayedCallsAndTimersDueInOneLongFrameRunInTheOrderTheyFallDue()
+    {
+        var manager = sandbox.Spawn(new ManageMsg());
+        manager.After(0.3f, Note("timer at 0.3"));
+        manager.onDelayCB2(PostMsg.After(0.1f, Note("call at 0.1")));
+        manager.After(0.2f, Note("timer at 0.2"));
+        manager.onDelayCB2(PostMsg.After(0.4f, Note("call at 0.4")));
+
+        sandbox.Frame(1);
+        Assert.Equal(["call at 0.1", "timer at 0.2", "timer at 0.3", "call at 0.4"], calls);
+    }
+
+    [Fact]
+    public void ADelayedCallDueAtOnceWaitsForTheNextFrame()
+    {
+        var manager = sandbox.Spawn(new ManageMsg());
+        manager.After(0, () => manager.onDelayCB2(PostMsg.After(0, Note("next frame"))));
+        sandbox.Frame(1);
+        Assert.Empty(calls);
+        sandbox.Frame();
+        Assert.Equal(["next frame"], calls);
+    }
+
+    [Fact]
     public void DelayedCallsAndTheRegistrationDieWithTheComponent()
     {
         var manager = sandbox.Spawn(new ManageMsg());

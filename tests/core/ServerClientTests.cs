@@ -11,6 +11,7 @@ public sealed class ServerClientTests : IDisposable
     {
         sandbox.Spawn(new Loom());
         Toast.Sink = seen.Add;
+        Toast.WaitingSink = text => seen.Add(text ?? "sign gone");
         G_Report.InputSwitch = on => seen.Add(on ? "input on" : "input off");
         Game_KV.GI().m_sURL = "127.0.0.1";
     }
@@ -30,9 +31,9 @@ public sealed class ServerClientTests : IDisposable
         Call(server, null, waits: true);
 
         App.Background.WaitUntilIdle();
-        Assert.Equal(["input off", "请求数据中，请稍后"], seen);
+        Assert.Equal(["input off", "请求数据中，请稍候"], seen);
         sandbox.Frame();
-        Assert.Equal([.. outcome, "input on"], seen.Skip(2));
+        Assert.Equal([.. outcome, "sign gone", "input on"], seen.Skip(2));
     }
 
     [Fact]
@@ -47,13 +48,17 @@ public sealed class ServerClientTests : IDisposable
     [Fact]
     public void ACallThatThrowsBeforeItStartsKeepsNoLaterCallFromSwitchingInputOn()
     {
-        Toast.Sink = text => throw new InvalidOperationException($"The window system failed on \"{text}\".");
+        Toast.WaitingSink = text =>
+        {
+            if (text is not null)
+                throw new InvalidOperationException($"The window system failed on \"{text}\".");
+        };
         using (var unreached = new ScriptedServer())
             Assert.Throws<InvalidOperationException>(() => Call(unreached, null, waits: true));
         sandbox.Frame();
         Assert.Equal(["input off", "input on"], seen);
 
-        Toast.Sink = seen.Add;
+        Toast.WaitingSink = text => seen.Add(text ?? "sign gone");
         using var server = new ScriptedServer("""{"isSuc":true}""");
         Call(server, null, waits: true);
         App.Background.WaitUntilIdle();

@@ -90,6 +90,9 @@ public sealed partial class Game : Player
         return base.Screenshot(name);
     }
 
+    /// <summary>Draws the window as it is, for a test whose frames must not wait for a call's thread.</summary>
+    public string ScreenshotNow(string name) => base.Screenshot(name);
+
     public override void Dispose()
     {
         if (isDisposed)

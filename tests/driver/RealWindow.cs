@@ -27,7 +27,7 @@ public sealed class RealWindow : IDisposable
     private readonly TemporaryFolder? data;
     private readonly BlockingCollection<string> unread = [];
     private readonly ConcurrentQueue<string> log = new();
-    private readonly Process xServer = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
+    private readonly Process xServer;
     private readonly Process game;
     private readonly string display;
     private readonly string window;
@@ -39,7 +39,7 @@ public sealed class RealWindow : IDisposable
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
-        display = ":" + xServer.StandardOutput.ReadLine();
+        (xServer, display) = StartDisplay();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
         game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program ?? GameProgram), "--data-dir", DataPath);
@@ -70,6 +70,13 @@ public sealed class RealWindow : IDisposable
     public TimeSpan TimeToTitle { get; }
 
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
+
+    /// <summary>A display of its own, on which a test starts programs by itself; the caller ends its server.</summary>
+    public static (Process Server, string Display) StartDisplay()
+    {
+        var server = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
+        return (server, ":" + server.StandardOutput.ReadLine());
+    }
 
     public static Process StartGame(string display, params string[] options) =>
         Start("dotnet", display, [GameProgram, .. options]);

@@ -56,11 +56,12 @@ internal static class Authoring
     /// <summary>Makes every write of the package file fail, or work again.</summary>
     public static void BlockWrites(bool blocked = true)
     {
-        string inTheWay = Tables.Package.save_path + ".tmp";
+        var readOnly = ((HeadlessHost)App.Host).ReadOnlyFolders;
+        string folder = Path.GetDirectoryName(Path.GetFullPath(Tables.Package.save_path))!;
         if (blocked)
-            Directory.CreateDirectory(inTheWay);
+            readOnly.Add(folder);
         else
-            Directory.Delete(inTheWay);
+            readOnly.Remove(folder);
     }
 
     extension(Game game)

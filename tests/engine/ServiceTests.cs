@@ -64,6 +64,23 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void Programs_that_write_one_file_at_once_all_succeed_and_only_the_first_new_one_is_kept()
+    {
+        string path = Path.Combine(sandbox.Host.DataPath, "shared");
+        string[] contents = [.. Enumerable.Range(0, 64).Select(n => new string((char)('a' + (n % 26)), 1000 + n))];
+
+        Parallel.ForEach(contents, content => Storage.Write(path, content));
+        Assert.Contains(File.ReadAllText(path), contents);
+
+        File.Delete(path);
+        bool[] wrote = new bool[contents.Length];
+        Parallel.For(0, contents.Length, n => wrote[n] = Storage.WriteNew(path, contents[n]));
+        Assert.Equal(contents[Array.IndexOf(wrote, true)], File.ReadAllText(path));
+        Assert.Single(wrote, true);
+        Assert.Equal([path], Directory.GetFiles(sandbox.Host.DataPath, "shared*"));
+    }
+
+    [Fact]
     public void Only_web_links_are_opened()
     {
         foreach (string link in new[] { "file:///etc/passwd", "/bin/sh", "javascript:x", "", "https://example.com/a" })
@@ -84,6 +101,32 @@ public sealed class ServiceTests : IDisposable
         string kept = string.Concat(Directory.GetFiles(sandbox.Host.DataPath, "test.log*").Select(File.ReadAllText));
         Assert.InRange(kept.Length, 100, 220);
         Assert.Contains("line 500", kept);
+    }
+
+    [Theory]
+    [InlineData("uid=SECRET&pwd=4242", "uid=***&pwd=***")]
+    [InlineData("你的玩家编号为SECRET，SECRET。", "你的玩家编号为***，***。")]
+    [InlineData("SECRETS NOSECRET 14242 4242x 424", "SECRETS NOSECRET 14242 4242x 424")]
+    [InlineData("", "")]
+    public void Concealed_secrets_never_reach_a_line_but_the_words_that_hold_them_do(string line, string logged)
+    {
+        foreach (string? secret in new[] { "SECRET", "4242", "424"[..2], "", null })
+            Log.Conceal(secret);
+
+        Log.Error(line);
+
+        Assert.Equal(logged, sandbox.Logged[^1]);
+    }
+
+    [Fact]
+    public void The_device_id_never_reaches_a_line_and_a_new_run_forgets_the_secrets_of_the_last()
+    {
+        Log.Conceal("author uid");
+        Log.Info($"uid {App.DeviceId}, author uid");
+        App.Start(sandbox.Host);
+        Log.Info($"uid {App.DeviceId}, author uid");
+
+        Assert.Equal(["uid ***, ***", "uid ***, author uid"], sandbox.Logged.TakeLast(2));
     }
 
     [Theory]

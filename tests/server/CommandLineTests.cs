@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Ostravine.Server.Tests;
 
 public sealed class CommandLineTests : IDisposable
@@ -28,18 +30,89 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public async Task A_backup_made_while_the_server_writes_holds_the_latest_release_and_can_be_served()
+    {
+        var (author, player) = (server.Player("author"), server.Player("player"));
+        await author.Register("1", "2468", "作者").Accepted();
+        var row = await author.Publish("first");
+        var (idx, id, copy) = (row.g_info!.idx!, $"{row.e_info!.game_id}", server.Folder + "-copy");
+        Assert.Equal(0, (await Run("approve", id, "--data-dir", server.Folder)).Code);
+        Assert.Equal(0, (await Run("backup", "--data-dir", server.Folder, "--to", copy)).Code);
+
+        // The later release is still only in the write-ahead log, so a copy of the database file alone misses it.
+        await author.Upload(idx, "second");
+        await author.Submit(idx).Accepted();
+        Assert.Equal(0, (await Run("approve", id, "--data-dir", server.Folder)).Code);
+        File.WriteAllText(Path.Combine(server.Folder, "announcements.json"), """{ "notice": { "text": "周末维护" } }""");
+        Assert.NotEqual(2, ReleasedInTheDatabaseFileAlone());
+        Assert.Equal((0, $"Copied {server.Folder} to {copy}.\n"), await Run("backup", "--data-dir", server.Folder, "--to", copy));
+
+        var key = Path.Combine(copy, "workshop.key");
+        Assert.Equal(File.ReadAllBytes(Path.Combine(server.Folder, "workshop.key")), File.ReadAllBytes(key));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
+        using var copied = new TestServer(options => options with { AutoApprove = false }, copy);
+        var (reader, laptop) = (copied.Player("player"), copied.Player("laptop"));
+        Assert.Equal("second", Player.MarkOf((await reader.Play(row).Accepted()).g_version_d));
+        await laptop.SignIn("1", "2468").Accepted();
+        Assert.Equal("2468", (await laptop.Account().Accepted()).info!.pwd);
+        Assert.Equal("周末维护", (await reader.Ask<GE_CheckTZ_RC>("CheckTZ").Accepted()).name);
+    }
+
+    [Fact]
     public async Task A_wrong_folder_or_a_taken_port_is_reported_in_one_line()
     {
+        await server.Player("author").NewGame();
+        var (empty, stranger) = (server.Folder + "-empty", server.Folder + "-stranger");
+        Directory.CreateDirectory(empty);
+        Directory.CreateDirectory(stranger);
+        File.WriteAllText(Path.Combine(stranger, "workshop.key"), "another workshop's key");
         string[][] commands =
         [
             ["pending", "--data-dir", Path.Combine(server.Folder, "typo")],
             ["serve", "--data-dir", server.Folder, "--port", $"{server.Port}"],
+            ["backup", "--data-dir", empty, "--to", Path.Combine(empty, "copy")],
+            ["backup", "--data-dir", server.Folder, "--to", server.Folder + Path.DirectorySeparatorChar],
+            ["backup", "--data-dir", server.Folder, "--to", Path.Combine(server.Folder, "workshop.key", "copy")],
+            ["backup", "--data-dir", server.Folder, "--to", stranger],
         ];
-        foreach (var command in commands)
+        try
         {
-            var (code, output) = await Run(command);
-            Assert.Equal(1, code);
-            Assert.Matches(@"^ostravine-server: .*\n$", output);
+            foreach (var command in commands)
+            {
+                var (code, output) = await Run(command);
+                Assert.Equal(1, code);
+                Assert.Matches(@"^ostravine-server: .*\n$", output);
+            }
+            Assert.Empty(Directory.GetFileSystemEntries(empty));
+            Assert.Equal(["workshop.key"], Directory.GetFileSystemEntries(stranger).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(empty, recursive: true);
+            Directory.Delete(stranger, recursive: true);
+        }
+    }
+
+    // What a copy of the files would have shown before the command existed.
+    private long ReleasedInTheDatabaseFileAlone()
+    {
+        var alone = Path.Combine(Directory.CreateTempSubdirectory("ostravine-file-copy-").FullName, "workshop.db");
+        File.Copy(Path.Combine(server.Folder, "workshop.db"), alone);
+        try
+        {
+            using var connection = new SqliteConnection($"Data Source={alone};Pooling=False");
+            connection.Open();
+            using var released = new SqliteCommand("SELECT reviewed_version FROM games", connection);
+            return (long?)released.ExecuteScalar() ?? 0;
+        }
+        catch (SqliteException)
+        {
+            return 0; // Not even the table has reached the file.
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(alone)!, recursive: true);
         }
     }
 

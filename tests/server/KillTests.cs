@@ -6,11 +6,12 @@ using Xunit.Abstractions;
 
 namespace Ostravine.Server.Tests;
 
-/// <summary>Kills the server program while clients write. OSTRAVINE_KILLS raises the number of kills.</summary>
+/// <summary>
+/// Kills the server program while clients write. OSTRAVINE_KILLS raises the number of kills and OSTRAVINE_SEED makes them
+/// fall elsewhere.
+/// </summary>
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Seed = 20;
-
     private readonly string folder = Directory.CreateTempSubdirectory("ostravine-kill-").FullName;
     private readonly Random random = new(Seed);
     private Process? process;
@@ -18,8 +19,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     private int writesUntilKill;
     private volatile bool isKilled;
 
-    private static int Kills =>
-        int.Parse(Environment.GetEnvironmentVariable("OSTRAVINE_KILLS") ?? "3", CultureInfo.InvariantCulture);
+    private static int Kills => Read("OSTRAVINE_KILLS", 3);
+
+    private static int Seed => Read("OSTRAVINE_SEED", 20);
+
+    private string DatabasePath => Path.Combine(folder, "workshop.db");
 
     public void Dispose()
     {
@@ -30,17 +34,19 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public async Task Every_acknowledged_write_survives_and_no_write_is_left_half_done()
     {
+        output.WriteLine($"Seed {Seed}");
         await Serve();
         var author = NewPlayer("author");
         var game = await author.Publish("game");
         Writer[] writers = [Uploads(author, game.g_info!.idx!), Ratings(game.e_info!.game_id), Saves(NewPlayer("saver"))];
 
-        int killsInsideAWrite = 0, storedUnanswered = 0, cutBeforeStoring = 0;
+        int killsInsideAWrite = 0, killsInsideATransaction = 0, storedUnanswered = 0, cutBeforeStoring = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
             (writesUntilKill, isKilled) = (random.Next(1, 60), false);
             var writing = writers.Select(WriteUntilKilled).ToList();
-            await KillInsideAWrite(writers, writers[kill % writers.Length], writing);
+            if (await KillInsideAWrite(writers, writers[kill % writers.Length], writing))
+                killsInsideATransaction++;
             await Task.WhenAll(writing);
             await Serve();
             if (writers.Any(writer => writer.IsCut))
@@ -61,10 +67,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Kill();
         Assert.Equal("ok", Inspect("PRAGMA integrity_check"));
         Assert.Equal(Inspect("SELECT ratings FROM games"), Inspect("SELECT count(*) FROM ratings"));
-        output.WriteLine($"{Kills} kills, {killsInsideAWrite} of them inside a write; of the writes cut off, {storedUnanswered} "
-            + $"were stored and not answered, {cutBeforeStoring} not stored; {writers.Sum(writer => writer.Acknowledged)} "
-            + "writes, none lost");
-        Assert.True(killsInsideAWrite > 0, "No kill fell inside a write.");
+        output.WriteLine($"{Kills} kills of seed {Seed}, {killsInsideAWrite} of them while a write was on its way, "
+            + $"{killsInsideATransaction} inside a transaction; of the writes cut off, {storedUnanswered} were stored and not "
+            + $"answered, {cutBeforeStoring} not stored; {writers.Sum(writer => writer.Acknowledged)} writes, none lost");
+        Assert.True(killsInsideAWrite > 0, "No kill fell while a write was on its way.");
     }
 
     // Large enough to span many pages, so that a kill can fall inside one.
@@ -112,8 +118,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     // Right after an answer the server has little in hand, so the kill comes at a random moment while the target's write
-    // is on its way: being read, waiting for its turn, in its transaction, or stored and not yet answered.
-    private Task KillInsideAWrite(Writer[] writers, Writer target, List<Task> writing) => Task.Run(() =>
+    // is on its way: being read, waiting for its turn, in its transaction, or stored and not yet answered. Tells whether the
+    // kill fell inside a transaction.
+    private Task<bool> KillInsideAWrite(Writer[] writers, Writer target, List<Task> writing) => Task.Run(() =>
     {
         // A writer that failed has stopped writing, and its failure is what the test reports.
         bool HasFailed() => writing.Any(task => task.IsCompleted);
@@ -127,14 +134,16 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             var inFlight = writers.Select(writer => (writer, writer.InFlight)).Where(one => one.InFlight > 0).ToList();
             if (!inFlight.Any(one => one.writer == target))
                 continue;
+            var insideATransaction = CommitWatch.IsWriteOpen(DatabasePath);
             isKilled = true;
             process!.Kill();
             foreach (var (writer, number) in inFlight)
                 writer.CutAt = number;
-            return;
+            return insideATransaction;
         }
         isKilled = true;
         process!.Kill();
+        return false;
     });
 
     private Player NewPlayer(string uid) => new(uid, () => port);
@@ -163,11 +172,14 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     private object? Inspect(string sql)
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "workshop.db")};Pooling=False");
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
         connection.Open();
         using var command = new SqliteCommand(sql, connection);
         return command.ExecuteScalar();
     }
+
+    private static int Read(string name, int fallback) =>
+        int.Parse(Environment.GetEnvironmentVariable(name) ?? $"{fallback}", CultureInfo.InvariantCulture);
 
     /// <summary>A client that makes numbered writes one after another, and can ask how many the server holds.</summary>
     private sealed record Writer(Func<int, Task> Write, Func<Task<int>> CountStored)

@@ -2,21 +2,27 @@ using System.Collections.Concurrent;
 
 namespace Ostravine.Server.Tests;
 
-/// <summary>A real server on a temporary folder, with a clock that the test moves. It must never log a failure.</summary>
+/// <summary>
+/// A real server on a temporary folder, with a clock that the test moves. It must never log a failure, nor send a reply
+/// before the writes that it answers for are committed.
+/// </summary>
 internal sealed class TestServer : IDisposable
 {
     private readonly SteppedClock clock = new();
     private readonly ServerOptions options;
     private GameServer server;
 
-    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null)
+    /// <param name="folder">The data folder, which the server deletes when it is disposed; a new one by default.</param>
+    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null, string? folder = null)
     {
-        options = new ServerOptions(Folder) { SampleGame = false, Clock = clock, Log = Failures.Enqueue };
+        Folder = folder ?? Directory.CreateTempSubdirectory("ostravine-server-").FullName;
+        var watch = new CommitWatch(Path.Combine(Folder, "workshop.db"), Failures.Enqueue);
+        options = new ServerOptions(Folder) { SampleGame = false, Clock = clock, Log = Failures.Enqueue, Arriving = watch.Arriving };
         options = adjust?.Invoke(options) ?? options;
         server = GameServer.Start(options);
     }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("ostravine-server-").FullName;
+    public string Folder { get; }
 
     public ConcurrentQueue<string> Failures { get; } = new();
 

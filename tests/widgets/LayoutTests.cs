@@ -62,4 +62,22 @@ public sealed class LayoutTests : IDisposable
         player.Wait(0.5);
         Assert.Equal(1, node.Scale.X, 0.001);
     }
+
+    [Fact]
+    public void ATweenThatSwingsForGoodAsksForAPictureAtAnAmblingPace()
+    {
+        var node = player.Show(new Node());
+        node.MoveTo(new Vector2(0, 20), 0.6f).Eased(Ease.InOut).PingPong();
+        int pictures = 0;
+        for (int frame = 0; frame < App.FrameRate; frame++)
+        {
+            App.NeedsRedraw = false;
+            player.Frame();
+            pictures += App.NeedsRedraw ? 1 : 0;
+        }
+
+        Assert.InRange(pictures, 18, 20);
+        player.Wait(0.8);
+        Assert.Equal(20, node.Y, 0.001);
+    }
 }

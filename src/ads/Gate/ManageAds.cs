@@ -27,6 +27,9 @@ public sealed class ManageAds : Component
 
     public AdsPlacementE m_ePlace;
 
+    /// <summary>Whether the running request pays for an ad watched to the end.</summary>
+    public bool IsRewarded => running?.IsRewarded ?? true;
+
     /// <summary>The mediation adapter.</summary>
     public IronSourceScript m_oIS = null!;
 
@@ -42,19 +45,21 @@ public sealed class ManageAds : Component
     /// <summary>Asks for one ad. Offline, or while another request runs, there is only a toast and no callback.</summary>
     /// <param name="a">Called once, on the main thread: true when the ad was watched or skipped.</param>
     /// <param name="skip_a">Returns true when it has paid for the ad in another way.</param>
-    public void LoadAds(bool _isReset, string? type, Action<bool>? a, AdsPlacementE e = 激励视频, Func<bool>? skip_a = null)
+    /// <param name="rewards">Whether an ad watched to the end earns the player something, which the ad may then promise.</param>
+    public void LoadAds(
+        bool _isReset, string? type, Action<bool>? a, AdsPlacementE e = 激励视频, Func<bool>? skip_a = null, bool rewards = true)
     {
         if (!App.Host.IsNetworkReachable)
         {
             ADS_KV.GI().ShowCenter("当前无网络，请连接后重试");
             return;
         }
-        ADS_KV.GI().ShowCenter("加载广告中，请稍后");
+        ADS_KV.GI().ShowCenter("加载广告中，请稍候");
         if (isLoad)
             return;
 
-        Ui.InputEnabled = false;
-        (m_ePlace, isLoad, isReset, ads_type, running) = (e, true, _isReset, type, new AdRequest(a));
+        InputHold.Take();
+        (m_ePlace, isLoad, isReset, ads_type, running) = (e, true, _isReset, type, new AdRequest(a, rewards && a is not null));
         PreloadAllAds();
         if (IsSkipped(skip_a))
         {
@@ -180,15 +185,17 @@ public sealed class ManageAds : Component
 
         // A fault of the caller's must not leave the player without input.
         Log.Guard(() => endCB?.Invoke(b));
+        InputHold.Release();
 
-        // A request that has begun since is waiting for its own end, with input off.
-        if (!isRunning)
-            return;
-        running = null;
-        CancelCheckAD();
-        isLoad = false;
-        PreloadAllAds();
-        Ui.InputEnabled = true;
+        // A request that has begun since is waiting for its own end, and holds input off meanwhile.
+        if (isRunning)
+        {
+            running = null;
+            CancelCheckAD();
+            isLoad = false;
+            PreloadAllAds();
+        }
+        InputHold.Apply();
     }
 
     // Input is off by now, so a hook that fails counts as a no and the request goes on to its end.
@@ -200,8 +207,10 @@ public sealed class ManageAds : Component
     }
 
     /// <summary>One request for an ad, which ends once: a second report finds it ended.</summary>
-    private sealed class AdRequest(Action<bool>? endCB)
+    private sealed class AdRequest(Action<bool>? endCB, bool isRewarded)
     {
+        public bool IsRewarded => isRewarded;
+
         public bool IsEnded { get; private set; }
 
         public Action<bool>? EndCB => IsEnded ? null : endCB;

@@ -2,7 +2,19 @@ namespace Ostravine.Ads.Platform;
 
 public sealed partial class PlaceholderCard
 {
-    private static Widget Template(Action<bool> closed)
+    // Only the close button's place is kept: a tap anywhere else reaches the game at once.
+    private static Widget AfterTap(Rect closeButton) => new Widget
+    {
+        Name = nameof(AfterTapShield),
+        Depth = int.MaxValue,
+        IgnoresInputSwitch = true,
+        Tappable = true,
+        Width = closeButton.Width,
+        Height = closeButton.Height,
+        Components = [new AfterTapShield()],
+    }.At(closeButton.Center.X, closeButton.Center.Y);
+
+    private static Widget Template(Action<bool> closed, bool rewards)
     {
         var card = new PlaceholderCard
         {
@@ -11,6 +23,7 @@ public sealed partial class PlaceholderCard
             Status = Theme.Caption(),
             CloseButton = new Button(CloseText).Sized(320, Theme.ButtonHeight),
             Closed = closed,
+            Rewards = rewards,
         };
         var dial = new Sprite(brush => brush.Circle(80, 80, 78, Theme.Paper).Circle(80, 80, 78, Theme.Main, 3), 160, 160);
 

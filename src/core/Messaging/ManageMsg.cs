@@ -16,14 +16,14 @@ public class ManageMsg : NC_Parent, IUpdate
     public void onDelayCB2(PostMsg br)
     {
         Log.Info("onDelayCB " + br.type);
-        RunTask(test2(br));
+        Delay(br);
     }
 
     /// <summary>Starts the delayed call that a notification carries, from any thread.</summary>
     public void onDelayCB(Notification e)
     {
         var message = (PostMsg)e.data!;
-        Loom.QueueOnMainThread(() => RunTask(test2(message)));
+        Loom.QueueOnMainThread(() => Delay(message));
     }
 
     public void Update() => CheckEscape();
@@ -42,10 +42,12 @@ public class ManageMsg : NC_Parent, IUpdate
 
     protected override void OnQuit() => Log.Info("The application is quitting");
 
-    /// <summary>The task of one delayed call.</summary>
-    private static IEnumerable<Wait> test2(PostMsg message)
+    // A timer rather than a task: a long frame then runs delayed calls and timers in the order they fall due.
+    private void Delay(PostMsg message) => After((float)message.o1!, () => test2(message));
+
+    /// <summary>The call that one delayed message carries, made once its delay is over.</summary>
+    private static void test2(PostMsg message)
     {
-        yield return Wait.Seconds((float)message.o1!);
         try
         {
             if (message.o4 is { } argument)

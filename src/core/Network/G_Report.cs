@@ -9,8 +9,11 @@ public class G_Report
 
     public List<G_ReportD> list_r = [];
 
+    /// <summary>What the player reads while a call keeps input off.</summary>
+    public const string WaitingText = "请求数据中，请稍候";
+
     // The calls under way that the player waits for. A reply's work can start the next call of a chain before its own call
-    // has ended, and input must stay off until the last of them ends.
+    // has ended, and the sign must stay until the last of them ends.
     private int waiting;
 
     /// <summary>Switches touch and mouse input on or off. Set by the screens.</summary>
@@ -43,8 +46,8 @@ public class G_Report
     }
 
     /// <summary>
-    /// Calls a server function on a worker thread. However it ends, input is on afterwards, unless another call that the
-    /// player waits for is still under way.
+    /// Calls a server function on a worker thread. However it ends, input is on afterwards, unless something else still
+    /// holds it off: another call that the player waits for, or an ad.
     /// </summary>
     /// <param name="add_s">Query pairs, each beginning with an ampersand. The caller escapes their values.</param>
     /// <param name="post">The body of a POST; null sends a GET.</param>
@@ -58,12 +61,12 @@ public class G_Report
         if (isWait)
         {
             Interlocked.Increment(ref waiting);
-            SetCanTouch(false);
+            InputHold.Take();
         }
         try
         {
             if (isWait)
-                Toast.Show("请求数据中，请稍后");
+                Toast.ShowWaiting(WaitingText);
             var url = getUrl(fun, is_o_uid) + add_s;
             Log.Info(Passwords.Mask(url));
             G_Fun.GetHttpWebRequestThread4Byte(url, post, cb, isShowFailNet ? FailNetWork : null, isWait ? EndWaiting : HttpEnd);
@@ -79,24 +82,33 @@ public class G_Report
         }
     }
 
-    /// <summary>Switches the player's input on or off. Main thread only.</summary>
+    /// <summary>Switches the player's input on or off, whatever holds it. Main thread only.</summary>
     public void SetCanTouch(bool b) => InputSwitch?.Invoke(b);
 
     /// <summary>
-    /// Switches input back on, after whatever the reply has handed to the main thread, unless a call that the player waits for
-    /// is under way by then. Safe on any thread.
+    /// Switches input back on, after whatever the reply has handed to the main thread, unless something holds it by then.
+    /// Safe on any thread.
     /// </summary>
-    public void HttpEnd() => Loom.QueueOnMainThread(() =>
-    {
-        if (Volatile.Read(ref waiting) == 0)
-            SetCanTouch(true);
-    });
+    public void HttpEnd() => Loom.QueueOnMainThread(InputHold.Apply);
 
-    // Counted out at once, so that a call whose main-thread work is dropped cannot keep input off for good.
+    // Counted out at once, so that a call whose main-thread work is dropped cannot keep input off for good. The sign goes in
+    // the same pass as the reply's own work, so that it never lies over a dialog that the reply opens.
     private void EndWaiting()
     {
         Interlocked.Decrement(ref waiting);
-        HttpEnd();
+        InputHold.Release();
+        Loom.QueueOnMainThread(() =>
+        {
+            try
+            {
+                if (Volatile.Read(ref waiting) == 0)
+                    Toast.ShowWaiting(null);
+            }
+            finally
+            {
+                InputHold.Apply();
+            }
+        });
     }
 
     /// <summary>The analytics hook. No service stands behind it, so nothing leaves the machine.</summary>

@@ -7,8 +7,18 @@ namespace Ostravine.Core;
 
 public sealed partial class SysFun
 {
-    /// <summary>The uid of the signed-in author, if there is one.</summary>
-    public static string? M_NimboUID;
+    private static string? nimboUid;
+
+    /// <summary>The uid of the signed-in author, if there is one. Like the device's, it never reaches the log.</summary>
+    public static string? M_NimboUID
+    {
+        get => nimboUid;
+        set
+        {
+            Log.Conceal(value);
+            nimboUid = value;
+        }
+    }
 
     /// <summary>The player's identifier: the signed-in author's uid, else the device's.</summary>
     public static string getNimboUID() => string.IsNullOrEmpty(M_NimboUID) ? App.DeviceId : M_NimboUID;

@@ -47,6 +47,8 @@ public sealed partial class AutoPlayer : ILifeView
         choice.IsOpen = false;
         string option = Choose(choice.Event);
         Transcript?.Answer(choice.Event, option);
+        // As at the life screen, an answer starts a run of its own.
+        inStep.Clear();
         Run(choice.Event, option);
     }
 

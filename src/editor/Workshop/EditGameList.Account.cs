@@ -81,6 +81,7 @@ public sealed partial class EditGameList
 
     public void GetMyPwd() => ServerCall.Send<GE_GetAuthorInfo>("GetAuthorInfo", reply =>
     {
+        Log.Conceal(reply.info?.pwd);
         var text = Dialogs.ShowSecret($"你的账号为{reply.info?.user_name}\n\n密码为{reply.info?.pwd}\n\n昵称为{reply.info?.nick_name}");
         (text.FontSize, text.Y) = (40, 175);
     });

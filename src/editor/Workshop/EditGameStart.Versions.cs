@@ -90,6 +90,7 @@ public sealed partial class EditGameStart
     {
         if (type == Test)
         {
+            Log.Conceal(reply.pwd);
             Dialogs.ShowSecret(
                 $"该游戏已经可以测试，在游戏列表界面【参与测试】填入游戏ID和密码即可进入。\n\n游戏ID为{reply.g_id}，密码为{reply.pwd}");
             return;

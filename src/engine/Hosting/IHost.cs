@@ -16,6 +16,12 @@ public interface IHost
 
     bool IsNetworkReachable { get; }
 
+    /// <summary>
+    /// Whether the system refuses every change to the files of a folder, as it does in a read-only one. The system itself
+    /// refuses them too; a host says so only where it stands in for a system.
+    /// </summary>
+    bool RefusesChanges(string folder) => false;
+
     /// <summary>The user's language, such as "zh_CN"; empty when it is not known.</summary>
     string SystemLanguage => Environment.GetEnvironmentVariable("LANG") ?? "";
 

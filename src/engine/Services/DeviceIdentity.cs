@@ -10,21 +10,34 @@ internal static class DeviceIdentity
 {
     private const int Digits = 32;
 
+    // Another program on this folder could set a file aside again and again; then this one goes on with an id of its own.
+    private const int MostTries = 3;
+
     public static string ReadOrCreate(string path)
     {
-        if (File.Exists(path))
+        for (int tries = 1; ; tries++)
         {
-            string stored = File.ReadAllText(path).Trim();
-            if (stored.Length == Digits && stored.All(char.IsAsciiHexDigit))
-            {
-                Storage.MakeOwnerOnly(path);
+            if (ReadStored(path) is { } stored)
                 return stored;
-            }
-            Storage.MakeOwnerOnly(Storage.SetAside(path));
-        }
 
-        string created = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
-        Storage.Write(path, created, ownerOnly: true);
-        return created;
+            // A program that starts on this folder at the same moment may store an id first: then both are that player.
+            string created = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
+            if (Storage.WriteNew(path, created, ownerOnly: true) || tries == MostTries)
+                return created;
+        }
+    }
+
+    private static string? ReadStored(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        string stored = File.ReadAllText(path).Trim();
+        if (stored.Length == Digits && stored.All(char.IsAsciiHexDigit))
+        {
+            Storage.MakeOwnerOnly(path);
+            return stored;
+        }
+        Storage.MakeOwnerOnly(Storage.SetAside(path));
+        return null;
     }
 }

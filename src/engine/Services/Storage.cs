@@ -13,26 +13,49 @@ public static class Storage
 
     /// <summary>Writes a whole file, creating its folder when needed.</summary>
     /// <param name="ownerOnly">For a secret: no other user may read the file, where the system has such modes.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false) =>
+        File.Move(WriteBeside(path, content, ownerOnly), path, overwrite: true);
+
+    public static void Write(string path, string text, bool ownerOnly = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+
+    /// <summary>
+    /// Writes a whole file unless there is one already, as another program may have just written it, and tells whether it
+    /// wrote.
+    /// </summary>
+    public static bool WriteNew(string path, string text, bool ownerOnly = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temporary = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        string temporary = WriteBeside(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+        try
+        {
+            File.Move(temporary, path, overwrite: false);
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            File.Delete(temporary);
+            return false;
+        }
+    }
+
+    // Each write has a name of its own beside the file, so that two programs that write one file at once both succeed, and the
+    // last to finish wins.
+    private static string WriteBeside(string path, ReadOnlySpan<byte> content, bool ownerOnly)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        RefuseWhereTheHostDoes(folder);
+        string temporary = $"{path}.{Path.GetRandomFileName()}.tmp";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerFile;
         using (var file = new FileStream(temporary, options))
         {
-            // A temporary file left by a crash keeps its mode, so the mode is set whether or not the file is new.
-            if (ownerOnly && !OperatingSystem.IsWindows())
-                File.SetUnixFileMode(file.SafeFileHandle, OwnerFile);
             file.Write(content);
             file.Flush(flushToDisk: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        return temporary;
     }
-
-    public static void Write(string path, string text, bool ownerOnly = false) =>
-        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
     /// <summary>Creates a folder that only its owner may enter, where the system has modes; an existing one stays.</summary>
     public static DirectoryInfo CreateOwnerOnlyFolder(string path) =>
@@ -71,8 +94,15 @@ public static class Storage
         string aside = $"{path}.{suffix}";
         for (int copy = 2; Path.Exists(aside); copy++)
             aside = $"{path}.{suffix}{copy}";
+        RefuseWhereTheHostDoes(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.Move(path, aside);
         return aside;
+    }
+
+    private static void RefuseWhereTheHostDoes(string folder)
+    {
+        if (App.HostIfStarted?.RefusesChanges(folder) == true)
+            throw new UnauthorizedAccessException($"Access to the path '{folder}' is denied.");
     }
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;

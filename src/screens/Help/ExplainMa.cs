@@ -11,7 +11,7 @@ public partial class ExplainMa : GIC
     /// <summary>The help of a kind on a name. A name that its table lacks gets the head line alone.</summary>
     public static Expain4Show GetShowE(string name, ExplianE e, MP_Data pd, GetShowE_PassD? pass_d = null)
     {
-        var help = new Expain4Show { baseS = S(name), e_s = S(e.ToString()), detail = Body(name, e, pd, pass_d) ?? "" };
+        var help = new Expain4Show { baseS = Title(name, e), e_s = S(e.ToString()), detail = Body(name, e, pd, pass_d) ?? "" };
         if (e is not (ExplianE.自定义 or ExplianE.初始化))
             Log.Guard(() => help.detail = WithHead(Head(name, e, pd, pass_d), help.detail));
         return help;
@@ -78,6 +78,19 @@ public partial class ExplainMa : GIC
     private static string Line(string? text) => string.IsNullOrEmpty(text) ? "" : text + "\n";
 
     private static string Link(ExplianE kind, string name) => Expain4CB.toCBString(kind, name);
+
+    /// <summary>A link to the explanation of one of the game's own words.</summary>
+    private static string Term(string word) => Expain4CB.toCBString(ExplianE.说明, word, S(word));
+
+    // Explanations and custom helps are mostly of the game's own words; every other help, and an introduction, is of a
+    // name of the game, which is its own text.
+    private static string Title(string name, ExplianE kind) =>
+        (kind is ExplianE.说明 or ExplianE.自定义) && !IsContentName(name) ? S(name) : name;
+
+    private static bool IsContentName(string name) =>
+        Tables.Properties.getD4Name(name) is not null || Tables.Talents.getD4Name(name) is not null
+        || Tables.Events.getD4Name(name) is not null || Tables.Jobs.getD4Name(name) is not null
+        || Tables.Practice.getD4Name(name) is not null;
 
     /// <summary>A heading with its items indented below it.</summary>
     private static string Section(string heading, params IEnumerable<string> items) =>

@@ -94,11 +94,11 @@ public partial class BottomMenu
 
         bool isAll = p == AllJobs;
         var list = NewList(
-            isAll ? s : MultiLang.S(p), isAll ? ClickType4Detail4All : ClickType4Detail4P,
+            isAll ? s : p, isAll ? ClickType4Detail4All : ClickType4Detail4P,
             "！" + MultiLang.S("名称"), MultiLang.S("状态"));
         list.ColCB4_Go = ClickCB4Detail;
         foreach (var entry in entries.Where(entry => IsListed(entry, isAll)))
-            AddRow(list, new(entry.name, MultiLang.S(entry.name)), StatusOf(entry, isAll));
+            AddRow(list, new(entry.name, entry.name), StatusOf(entry, isAll));
         OfferToTutorial(UIManage.GI()?.ShowSimpleWin(list, SimpleSelWin.getTop()?.Node), FarmerTag);
     }
 
@@ -179,7 +179,7 @@ public partial class BottomMenu
     private static string StatusOf(Show4Practice entry, bool isAll)
     {
         string status = ShortageOf(entry.type) is { } item
-            ? MultiLang.S(ShortageStatus, MultiLang.S(item))
+            ? MultiLang.S(ShortageStatus, item)
             : MultiLang.S(entry.type + "S");
         return isAll && entry.type == Doable && Tables.Jobs.getD4Name(entry.name)?.add_a is { Count: > 0 } aliases
             ? $"{status}x{aliases.Count + 1}"

@@ -125,10 +125,11 @@ public partial class BottomMenu
 
     private static void Confirm(string question, Action confirmed) => UIManage.GI()?.ShowConfirmWin(question, confirmed);
 
-    // Skip-ad uses are for extras; they are never spent on the menu's ads.
+    // Skip-ad uses are for extras; they are never spent on the menu's ads. Nor do these ads pay: the voluntary one grants
+    // nothing, and the reset follows however the ad ends.
     private static void ConfirmAd(string tag, string question, Action<bool> ended) => Confirm(question, () =>
     {
-        ManageAds.GI()?.LoadAds(false, null, ended, AdsPlacementE.激励视频);
+        ManageAds.GI()?.LoadAds(false, null, ended, AdsPlacementE.激励视频, rewards: false);
         Log.Info("确定 " + tag);
     });
 

@@ -18,6 +18,12 @@ public sealed partial class Loading : Component, IUpdate
     /// <summary>The version of this client as decimal text.</summary>
     public required string m_oVersionText { get; init; }
 
+    // The version request, until its reply is taken.
+    private Task<string?>? asking;
+
+    // How many pictures had been shown when the label was set.
+    private long shownBeforeLabel;
+
     public void getVersion(string url) => getVersion(Task.FromResult(G_Fun.GetHttpWebRequest(url)));
 
     private void getVersion(Task<string?> request)
@@ -49,6 +55,7 @@ public sealed partial class Loading : Component, IUpdate
     {
         if (ao is not null)
             m_oProgressL.Text = $"正在加载：{(int)(ao.Progress * 100)}%";
+        TakeReplyOnceShown();
     }
 
     // The landscape takes long to paint; another core paints it while the first frame reloads the content.
@@ -62,18 +69,27 @@ public sealed partial class Loading : Component, IUpdate
             nowV = int.Parse(m_oVersionText);
             string url = Load_KV.getURL(m_oVersionText);
             m_oProgressL.Text = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
+            shownBeforeLabel = App.PicturesShown;
             ADS_KV.GI().LoadStart(null);
             Log.Info(Passwords.Mask(url));
 
-            // The game waits for the reply in the next frame, once the label has been drawn; the question goes out now, so
-            // that the server answers while the label is drawn.
-            var request = Task.Run(() => G_Fun.GetHttpWebRequest(url));
-            After(0, () => getVersion(request));
+            // The question goes out now, and the game waits for the answer only once the label is on the screen: the wait
+            // holds up the drawing, and a player must not look at a blank window meanwhile.
+            asking = Task.Run(() => G_Fun.GetHttpWebRequest(url));
         }
         catch (Exception error)
         {
             Fail(error);
         }
+    }
+
+    // Until a picture with the label has been shown, the frames go on, and the reply is taken if it comes meanwhile.
+    private void TakeReplyOnceShown()
+    {
+        if (asking is not { } request || !(request.IsCompleted || App.PicturesShown > shownBeforeLabel))
+            return;
+        asking = null;
+        getVersion(request);
     }
 
     private void Fail(Exception error)

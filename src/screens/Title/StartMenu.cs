@@ -6,6 +6,8 @@ public sealed partial class StartMenu : TopWinBase
     private const string MusicOffKey = "UnPlaySound";
     private const string WorkshopWarnedKey = "go_in";
 
+    public const string FolderNotWritten = "存档文件夹无法写入，请检查它的权限";
+
     public required BtnC m_oPlay { get; init; }
 
     /// <summary>The workshop button.</summary>
@@ -117,6 +119,8 @@ public sealed partial class StartMenu : TopWinBase
         OnResize();
         After(0.01f, DelayTest);
         FlushSound();
+        if (Tables.Package.TakeUnmovedFile() is not null)
+            UIManage.GI()?.ShowCenterText(FolderNotWritten);
     }
 
     protected override void OnResize()

@@ -5,6 +5,16 @@ public partial class ZRVK_UI_Ma : ILateUpdate
     private const float LeastBoxHeight = 135;
     private const float Bob = 20;
     private const float BoxGap = 40;
+    private const float ArrowStep = 8;
+    private const float BoxStep = 4;
+    private const float TextMargin = 8;
+
+    // A little of a text covered is worse than much of a button.
+    private static readonly Comparer<float[]> CoverOrder = Comparer<float[]>.Create(
+        (a, b) => a.Zip(b, (x, y) => x.CompareTo(y)).FirstOrDefault(order => order != 0));
+
+    private static readonly Comparer<(float[] Cover, float Distance)> BoxOrder = Comparer<(float[] Cover, float Distance)>.Create(
+        (a, b) => CoverOrder.Compare(a.Cover, b.Cover) is var order and not 0 ? order : a.Distance.CompareTo(b.Distance));
 
     /// <summary>Keeps the lifted control's place, so that the list or table it came from does not close up.</summary>
     private Widget? standIn;
@@ -107,21 +117,98 @@ public partial class ZRVK_UI_Ma : ILateUpdate
         Overlay.Active = false;
     }
 
-    /// <summary>Puts the arrow, and beyond it the text box, on the side of the control that has more room.</summary>
+    /// <summary>
+    /// Puts the arrow beside the control and the text box near it, where neither covers anything that the player reads; on
+    /// a screen too full for that, where they cover the least.
+    /// </summary>
     private void LookAtArrow(ZRVK_OneD control)
     {
         pointedAt = AreaOf(control);
         var plate = control.one.Node.Bounds() ?? pointedAt;
         bg2.At(plate.Center.X, plate.Center.Y).Size = plate.Size + new Vector2(Theme.Padding);
 
-        bool isLow = pointedAt.Center.Y < 0;
-        float away = isLow ? 1 : -1;
-        float edge = isLow ? pointedAt.Top : pointedAt.Bottom;
-        m_oArrow.Rotation = -90 * away;
-        m_oArrow.At(pointedAt.Center.X, edge, isLow ? Pivot.Bottom : Pivot.Top);
+        // A label's plate holds what belongs to it, such as its value, and the arrow stays outside.
+        var target = pointedAt.Union(plate);
+        var sights = InSight();
+        var room = App.Screen.Area;
+        var places = ArrowPlaces(target, m_oArrow.Size).ToList();
+        var arrow = places.Where(place => IsWithin(place.Sweep, room))
+            .DefaultIfEmpty(places[0])
+            .MinBy(place => Covered(place.Sweep, sights), CoverOrder);
+        m_oArrow.Rotation = arrow.Rotation;
+        m_oArrow.At(arrow.Tip.X, arrow.Tip.Y, arrow.Pivot);
+        m_oTextListGo.Y = BoxTop(room, [target, arrow.Sweep], arrow.Sweep.Center, sights);
+        m_oArrow.MoveTo(arrow.Tip + arrow.Away * Bob, 0.6f).Eased(Ease.InOut).PingPong();
+    }
 
-        float far = edge + Bob * away;
-        m_oTextListGo.Y = far + (m_oArrow.Height + BoxGap) * away + (isLow ? m_oTextListBG.Height : 0);
-        m_oArrow.MoveTo(new Vector2(m_oArrow.X, far), 0.6f).Eased(Ease.InOut).PingPong();
+    /// <summary>
+    /// The places for the arrow in the order they are preferred: above or below the control, the side with more room first;
+    /// then beside it; then above or below again, ever further from its middle, to pass by what is written there.
+    /// </summary>
+    private static IEnumerable<ArrowPlace> ArrowPlaces(Rect target, Vector2 arrow)
+    {
+        var middle = target.Center;
+        bool isLow = middle.Y < 0;
+        yield return Upright(target, middle.X, isLow, arrow);
+        yield return Upright(target, middle.X, !isLow, arrow);
+        yield return new ArrowPlace(new Vector2(target.Right, middle.Y), Vector2.UnitX, 180, Pivot.Left, arrow);
+        yield return new ArrowPlace(new Vector2(target.Left, middle.Y), -Vector2.UnitX, 0, Pivot.Right, arrow);
+
+        float reach = target.Width / 2 - arrow.X / 2;
+        for (float shift = ArrowStep; shift <= reach; shift += ArrowStep)
+        {
+            foreach (float x in (float[])[middle.X + shift, middle.X - shift])
+            {
+                yield return Upright(target, x, isLow, arrow);
+                yield return Upright(target, x, !isLow, arrow);
+            }
+        }
+    }
+
+    private static ArrowPlace Upright(Rect target, float x, bool above, Vector2 arrow) => above
+        ? new ArrowPlace(new Vector2(x, target.Top), Vector2.UnitY, -90, Pivot.Bottom, arrow)
+        : new ArrowPlace(new Vector2(x, target.Bottom), -Vector2.UnitY, 90, Pivot.Top, arrow);
+
+    /// <summary>The top of the text box nearest to <paramref name="near"/> that covers the least, clear of what it must not hide.</summary>
+    private float BoxTop(Rect room, Rect[] keepClear, Vector2 near, List<Rect>[] sights)
+    {
+        float width = m_oTextListBG.Width, height = m_oTextListBG.Height;
+        var inside = room.Grown(new Vector2(0, -Theme.Padding / 2));
+        var clear = keepClear.Select(area => area.Grown(new Vector2(BoxGap / 2))).ToArray();
+        var fits = Enumerable.Range(0, (int)((inside.Height - height) / BoxStep) + 1)
+            .Select(step => new Rect(m_oTextListGo.X - width / 2, inside.Top - step * BoxStep - height, m_oTextListGo.X + width / 2, inside.Top - step * BoxStep))
+            .Where(box => !clear.Any(box.Overlaps))
+            .ToList();
+        if (fits.Count == 0)
+            return near.Y < 0 ? inside.Top : inside.Bottom + height;
+        return fits.MinBy(box => (Covered(box, sights), Math.Abs(box.Center.Y - near.Y)), BoxOrder).Top;
+    }
+
+    private static bool IsWithin(Rect area, Rect room) => area.Intersect(room) == area;
+
+    /// <summary>How much of each kind of sight an area covers.</summary>
+    private static float[] Covered(Rect area, List<Rect>[] sights) =>
+        [.. sights.Select(kind => kind.Where(area.Overlaps).Sum(sight => sight.Intersect(area) is var part ? part.Width * part.Height : 0))];
+
+    /// <summary>What the arrow and the text box should leave in sight, in the order it matters: texts, then buttons.</summary>
+    private List<Rect>[] InSight()
+    {
+        var texts = Ui.InSight<Label>().Where(text => !text.Widget.IsWithin(Overlay)).Select(text => text.Area.Grown(new Vector2(TextMargin)));
+        var buttons = Ui.InSight<Button>().Where(button => !button.Widget.IsWithin(Overlay)).Select(button => button.Area);
+        return [texts.ToList(), buttons.ToList()];
+    }
+
+    /// <summary>Where the arrow's tip rests and which way it backs off when it bobs.</summary>
+    private readonly record struct ArrowPlace(Vector2 Tip, Vector2 Away, float Rotation, Pivot Pivot, Vector2 Size)
+    {
+        /// <summary>All that the arrow passes over while it bobs.</summary>
+        public Rect Sweep
+        {
+            get
+            {
+                var rest = Rect.Around(Tip + Away * (Size * 0.5f), Size);
+                return rest.Union(rest.Transformed(Vector2.One, Away * Bob));
+            }
+        }
     }
 }

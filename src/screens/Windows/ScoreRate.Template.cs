@@ -2,19 +2,27 @@ namespace Ostravine.Screens;
 
 public partial class ScoreRate
 {
+    private const float Width = 680;
+    private const float Height = 480;
+
+    // The close button straddles the card's corner, as on the other dialogs.
+    private const float CloseInset = 12;
+
     public static Node Template()
     {
         var root = new Node(nameof(ScoreRate));
         var background = root.AddBtn(Theme.Dim());
         var stars = new Sprite(Sprites.Rounded, 600, 132) { Color = Theme.Slate }.At(0, 4);
         root.Holding(
-            Theme.Dialog(680, 480),
+            Theme.Dialog(Width, Height),
             Theme.Heading("为这个游戏评分").At(0, 164),
             new Sprite(Sprites.Flourish, 360, 12).At(0, 116),
             stars);
         return root.With(new ScoreRate
         {
             m_oBG = background,
+            CloseButton = root.AddBtn(
+                Theme.IconButton(Sprites.Close, ButtonKind.Row, Theme.TapSize).At(Width / 2 - CloseInset, Height / 2 - CloseInset)),
             m_oOk = root.AddBtn(new Button("确定", ButtonKind.Main).At(0, -148)).Button,
             m_oScoreRate = () => stars.AddBtn(Star()),
         });

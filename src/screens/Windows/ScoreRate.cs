@@ -15,6 +15,9 @@ public sealed partial class ScoreRate : Component
     public required Button m_oOk { get; init; }
     public required BtnC m_oBG { get; init; }
 
+    /// <summary>The visible twin of a tap on the background.</summary>
+    public required BtnC CloseButton { get; init; }
+
     /// <summary>Makes one star in the dialog.</summary>
     public required Func<BtnC> m_oScoreRate { get; init; }
 
@@ -33,7 +36,7 @@ public sealed partial class ScoreRate : Component
     {
         m_oOK = ok;
         m_oOk.Require<BtnC>().cb = OK;
-        m_oBG.cb = BG_Close;
+        m_oBG.cb = CloseButton.cb = BG_Close;
     }
 
     public void OK()
@@ -48,7 +51,7 @@ public sealed partial class ScoreRate : Component
 
     protected override void Start()
     {
-        m_oBG.cb = BG_Close;
+        m_oBG.cb = CloseButton.cb = BG_Close;
         for (int number = 1; number <= StarCount; number++)
         {
             var star = m_oScoreRate();

@@ -19,6 +19,7 @@ public partial class UIManage
     public int showCenterNum;
 
     private Node? m_oCheckWidL_GO;
+    private Node? waitingSign;
 
     /// <summary>Shows a toast, after those that are waiting.</summary>
     public void ShowCenterText(string? s, bool isCheckLine = true)
@@ -28,6 +29,31 @@ public partial class UIManage
         listCenterS.Add(s);
         Log.Info(s);
         StartOneCenter(s, isCheck: true);
+    }
+
+    /// <summary>
+    /// Shows a toast that stays where it is until it is taken away with null: the sign that the game waits. It goes at once,
+    /// so that it never lies over what the wait has brought.
+    /// </summary>
+    public void ShowWaiting(string? s)
+    {
+        if (s is null)
+        {
+            waitingSign?.Destroy();
+            waitingSign = null;
+            return;
+        }
+        Log.Info(s);
+        if (waitingSign is { IsDestroyed: false } && waitingSign.Child<Label>("Label").Text == s)
+            return;
+        waitingSign?.Destroy();
+
+        // The toast's ground fits itself to the text when it wakes, so the text comes first.
+        waitingSign = m_oCenterL();
+        var label = waitingSign.Child<Label>("Label");
+        (label.Color, label.Text) = (Color.White, s);
+        UpMenu.CloneOne(waitingSign, m_oParent);
+        waitingSign.FadeTo(1, ToastStep).Eased();
     }
 
     /// <summary>Packs the words of a text into lines that are not too wide.</summary>

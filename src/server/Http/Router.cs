@@ -5,11 +5,17 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Ostravine.Server;
 
 /// <summary>Hands each HTTP request to the function that it names, and turns every failure into a refusal.</summary>
-internal sealed class Router(FunctionTable functions, Action<string> log) : IHttpApplication<HttpContext>
+internal sealed class Router(FunctionTable functions, Action<string> log, Action<HttpContext>? arriving)
+    : IHttpApplication<HttpContext>
 {
     private readonly string gameName = Game_KV.GI().game_name;
 
-    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+    public HttpContext CreateContext(IFeatureCollection contextFeatures)
+    {
+        var context = new DefaultHttpContext(contextFeatures);
+        arriving?.Invoke(context);
+        return context;
+    }
 
     public void DisposeContext(HttpContext context, Exception? exception)
     {

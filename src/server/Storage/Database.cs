@@ -5,8 +5,8 @@ namespace Ostravine.Server;
 /// <summary>The SQLite file of a data folder, opened on first use. Reads run side by side; writes take turns.</summary>
 internal sealed class Database(ServerOptions options) : IDisposable
 {
-    private const string FileName = "workshop.db";
-    private const string KeyFileName = "workshop.key";
+    public const string FileName = "workshop.db";
+    public const string KeyFileName = "workshop.key";
 
     private readonly string folder = Path.GetFullPath(options.DataDirectory);
     private readonly ConcurrentStack<Connection> idle = new();

@@ -14,6 +14,10 @@ public class MP_DicNum(string key, double m_dNum) : IClone
 /// <summary>One contribution to the total <c>n</c>.</summary>
 public class MP_FromC(string n, double num, string from, string? p_n = null) : ZX_PD_GenBase(n, num)
 {
+    /// <summary>The <see cref="from"/> of the value that a total holds of its own, before its parts.</summary>
+    public const string Own = "基础";
+
+    /// <summary>The part that contributes, or <see cref="Own"/>.</summary>
     public string from = from;
 
     /// <summary>The property through which the part was reached.</summary>

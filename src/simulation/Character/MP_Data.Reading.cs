@@ -34,7 +34,7 @@ public partial class MP_Data
         foreach (string name in dic_num.Keys.Union([Words.Lifespan]))
         {
             double value = getDicNum(name, is_base: true);
-            totals[name] = new(name, value) { list_gen = [new(name, value, "基础")] };
+            totals[name] = new(name, value) { list_gen = [new(name, value, MP_FromC.Own)] };
         }
         Dictionary<string, List<MP_FromC>> sources = [];
         foreach (var (name, sum) in Tables.Properties.getAddSumV(this, sources))

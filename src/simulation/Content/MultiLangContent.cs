@@ -26,7 +26,7 @@ public static class MultiLangContent
             string key = kind != Words.JobUnreachable && num == 0 && do_n != "封侯" ? Unmet : kind;
             // The kind names the item, which may be any name of a game: the sentence takes it as a value.
             if (un_pass_d is not null && key == $"{Shortage} {un_pass_d.n}")
-                return MultiLang.Find(ShortageOfItem) is null ? key : MultiLang.S(ShortageOfItem, MultiLang.S(un_pass_d.n));
+                return MultiLang.Find(ShortageOfItem) is null ? key : MultiLang.S(ShortageOfItem, un_pass_d.n);
             return MultiLang.S(key, s, G_Fun.NumToString(num, 2), do_n);
         }
     }

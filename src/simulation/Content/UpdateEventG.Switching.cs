@@ -90,7 +90,7 @@ public partial class UpdateEventG
             m_oData = BuiltInPackage();
             Manage.ReLoadEventD();
             Log.Warning($"The stored built-in game does not load, so the shipped one is played: {error.Message}");
-            Storage.SetAside(path);
+            SetAside(path, "does not load");
         }
     }
 

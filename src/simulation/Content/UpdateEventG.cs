@@ -97,7 +97,35 @@ public partial class UpdateEventG : GIC
         catch (Exception)
         {
             // It may be an author's only copy, and the next save would write over it.
-            Storage.SetAside(save_path);
+            SetAside(save_path, "could not be read");
+        }
+    }
+
+    /// <summary>
+    /// A stored file that was passed over and could not be moved out of the way, as in a folder that cannot be written; the
+    /// title screen tells the player once.
+    /// </summary>
+    public string? UnmovedFile { get; private set; }
+
+    /// <summary>Gives <see cref="UnmovedFile"/>, which is then forgotten.</summary>
+    public string? TakeUnmovedFile()
+    {
+        string? file = UnmovedFile;
+        UnmovedFile = null;
+        return file;
+    }
+
+    // A folder that cannot be written keeps the file, which is passed over again at every start, and the game plays on.
+    private void SetAside(string path, string flaw)
+    {
+        try
+        {
+            Storage.SetAside(path);
+        }
+        catch (Exception error) when (Storage.IsFileError(error))
+        {
+            Log.Warning($"{path} {flaw} and could not be moved: {error.Message}");
+            UnmovedFile = path;
         }
     }
 

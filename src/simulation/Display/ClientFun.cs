@@ -100,9 +100,9 @@ public partial class ClientFun : GIC
         return working.Where(entry => Math.Abs(entry.Value) > 1e-8).ToDictionary();
     }
 
-    /// <summary>The label of a change of some kind.</summary>
+    /// <summary>The label of a change of some kind. The key is a name of the game, shown as it is written.</summary>
     public static string getK_S(string key, string? kind) =>
-        kind == "经验" ? MultiLang.HB_S(new(key), new(kind)) : MultiLang.S(key);
+        kind == "经验" ? MultiLang.HB_S(new(key) { isUnToS = true }, new(kind)) : key;
 
     // Points that the rules announce and that the game has no use for.
     public void GameEnd() { }

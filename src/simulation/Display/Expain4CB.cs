@@ -12,10 +12,13 @@ public class Expain4CB(ExplianE type, string? name, string? explain) : JsonCV
     /// <summary>An explanation that the link carries with it.</summary>
     public string? explain = explain;
 
-    /// <summary>A link in label markup, which shows <paramref name="_show_s"/> or else the name.</summary>
+    /// <summary>
+    /// A link in label markup, which shows <paramref name="_show_s"/> or else the name as it is written: a link on one of
+    /// the game's own words passes that word's text.
+    /// </summary>
     public static string toCBString(ExplianE _type, string _name, string? _show_s = null, string? _explain = null)
     {
-        string shown = string.IsNullOrEmpty(_show_s) ? MultiLang.S(_name) : _show_s;
+        string shown = string.IsNullOrEmpty(_show_s) ? _name : _show_s;
         if (!Game_KV.GI().bIsClient || _name == Words.None)
             return shown;
         string payload = SysFun.getObToJosn(new Expain4CB(_type, _name, _explain));

@@ -82,8 +82,9 @@ public partial class Calculate
         string? group = practice.type == Words.Job ? Tables.Jobs.getD4Practice(name)?.getJobLV_S(names) : null;
         if (group is null)
         {
-            group = MultiLang.S(practice.type ?? "");
-            names?[group] = practice.type ?? "";
+            // A group of the content is named as its author wrote it.
+            group = practice.type ?? "";
+            names?[group] = group;
         }
         G_Fun.addToListDic(new Show4Practice(name, failed, type, can), group, groups);
     }

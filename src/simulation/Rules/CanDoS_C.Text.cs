@@ -9,6 +9,7 @@ public partial class CanDoS_C
 
     private const string Failure = "失败";
     private const string SuccessRate = "成功率";
+    private const string Suppressed = "境界压制";
 
     /// <summary>The display lines, for the log.</summary>
     public string getCK_S() => string.Join(" || ", l_ck?.Select(line => line.toS()) ?? []);
@@ -58,11 +59,12 @@ public partial class CanDoS_C
     }
 
     private static string Suppression(string title, int rate, double realmRate) =>
-        $"{Expain4CB.toCBString(ExplianE.说明, "境界压制", null, "境界压制弹窗")}:{realmRate}\n{title}:{rate}%=100%/(1+{realmRate})";
+        $"{Expain4CB.toCBString(ExplianE.说明, Suppressed, MultiLang.S(Suppressed), "境界压制弹窗")}:{realmRate}\n{title}:{rate}%=100%/(1+{realmRate})";
 
     private static string Label(ZX_PD_CheckOne line, bool opensCategory, bool isClick, string? prefix, string? partPrefix)
     {
-        string name = isClick ? ToClickS(line.n) : MultiLang.S(line.n);
+        // The item is a name of the game, which is its own text.
+        string name = isClick ? ToClickS(line.n) : line.n;
         string heading = (opensCategory ? MultiLang.S(line.cost_type) + ":" : "") + partPrefix;
         if (line.cost_type is not (Words.Reward or Failure or Words.Cost or Words.Requirement))
             return heading + name;

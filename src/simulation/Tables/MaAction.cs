@@ -48,5 +48,5 @@ public class MaAction : GIC
         }
     }
 
-    private static P_Action Leaf(string job) => new() { name = MultiLang.S(job), e = ActionE.选择 };
+    private static P_Action Leaf(string job) => new() { name = job, e = ActionE.选择 };
 }

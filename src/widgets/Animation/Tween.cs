@@ -16,6 +16,10 @@ public sealed class Tween : IAnimation
     // Frame times are sums of floats: without slack, half a second of frames could fall short of half a second.
     private const float TimeSlack = 1e-4f;
 
+    // A swing that never ends is decoration, and moves in steps: each step costs a whole picture, and at the frame rate a
+    // bobbing arrow would cost more than all the rest of the game.
+    private const int SwingSteps = 20;
+
     private readonly Node node;
     private readonly float duration;
     private readonly Action<float> apply;
@@ -57,7 +61,8 @@ public sealed class Tween : IAnimation
 
         elapsed += seconds;
         stopped = !swings && elapsed + TimeSlack >= duration;
-        apply(stopped ? 1 : Shape((float)(1 - Math.Abs(elapsed / duration % 2 - 1))));
+        double time = swings ? Math.Floor((elapsed + TimeSlack) * SwingSteps) / SwingSteps : elapsed;
+        apply(stopped ? 1 : Shape((float)(1 - Math.Abs(time / duration % 2 - 1))));
         if (stopped)
             finished?.Invoke();
         return !stopped;

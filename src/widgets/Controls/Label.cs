@@ -65,6 +65,17 @@ public class Label : Widget
     /// <summary>The room that the text takes as it is printed: wrapped, shrunk and cut.</summary>
     public Vector2 PrintedSize => Layout.Size;
 
+    /// <summary>Where on the screen the printed text lies, which may be less than the box.</summary>
+    public Rect PrintedBox
+    {
+        get
+        {
+            var inset = TextInset();
+            var size = PrintedSize;
+            return ToWorld(new Rect(Box.Left + inset.X, Box.Top - inset.Y - size.Y, Box.Left + inset.X + size.X, Box.Top - inset.Y));
+        }
+    }
+
     /// <summary>The width of the text if nothing confined it.</summary>
     public float NaturalWidth => new TextLayout(Letters(), Style(FontSize, float.MaxValue, 0)).Size.X;
 

@@ -75,10 +75,11 @@ public sealed class KillTests(ITestOutputHelper output)
         return killing.Result ? Path.GetRelativePath(folder, writing!) : null;
     }
 
-    // The log and the server's database stay open all the while.
+    // The log, the server's database and the game's claim on its data folder stay open all the while.
     private static bool IsGameFile(string path) =>
         !path.Contains($"{Path.DirectorySeparatorChar}server{Path.DirectorySeparatorChar}")
-        && !Path.GetFileName(path).StartsWith("ostravine.log", StringComparison.Ordinal);
+        && !Path.GetFileName(path).StartsWith("ostravine.log", StringComparison.Ordinal)
+        && Path.GetFileName(path) != "ostravine.lock";
 
     /// <summary>Goes from the title into a life, which writes the talent offer and the first game, until the kill.</summary>
     private static void PlayUntilKilled(RealWindow window, Game twin)

@@ -52,7 +52,7 @@ public class AutoPlayerTests
 
     [Theory]
     [InlineData("explain:'又来了。',fix_k:['轮回'],fix_v:['1']", Fate.Died, "炼气-寿命完结")]
-    [InlineData("action:['再来','还来'],fix_k:['轮回','轮回'],fix_v:['1','1']", Fate.Died, "炼气-寿命完结")]
+    [InlineData("action:['再来','还来'],fix_k:['轮回','轮回'],fix_v:['1','1']", Fate.Stuck, "轮回")]
     [InlineData("explain:'返老还童。',fix_k:['年'],fix_v:['-1']", Fate.Stuck, "轮回")]
     public void An_event_that_brings_itself_up_again_is_cut_off_and_a_life_that_never_ends_counts_as_stuck(
         string members, Fate fate, string ending)
@@ -62,6 +62,35 @@ public class AutoPlayerTests
         var life = new AutoPlayer(Policy.Random) { MostMoves = 500 }.Live();
 
         Assert.Equal((fate, ending), (life.Fate, life.Ending));
+    }
+
+    [Fact]
+    public void A_choice_that_leads_back_is_answered_again_each_time_it_comes_up()
+    {
+        const string Again = "max_time:1000000";
+        using var world = new World
+        {
+            Events =
+            [
+                "{name:'起',explain:'起。',appear_condi_s:'年=0',is_fix_year:true,fix_k:['承'],fix_v:['1']}",
+                $"{{name:'承',explain:'承。',{Again},fix_k:['合'],fix_v:['1']}}",
+                $"{{name:'合',explain:'合。',{Again},fix_k:['体质~转'],fix_v:['1~1']}}",
+                $"{{name:'转',explain:'转。',{Again},action:['再来','结束'],fix_k:['合','尾'],fix_v:['1','1']}}",
+                $"{{name:'尾',explain:'尾。',{Again}}}",
+            ],
+        }.Load();
+        world.Host.Random = new(8);
+        var text = new StringWriter();
+
+        var life = new AutoPlayer(Policy.Random) { Transcript = new(text) }.Live();
+
+        string[] lines = text.ToString().ReplaceLineEndings("\n").Split('\n');
+        int rounds = lines.Count(line => line == "\t[再来] / 结束");
+        Assert.InRange(rounds, 2, 100);
+        Assert.Equal(1 + rounds, lines.Count(line => line == "\t合。(体质 + 1)  <合>"));
+        Assert.Single(lines, line => line == "\t尾。  <尾>");
+        Assert.Equal((Fate.Died, "炼气-寿命完结"), (life.Fate, life.Ending));
+        Assert.DoesNotContain(world.Logged, line => line.Contains("comes up again"));
     }
 
     [Fact]

@@ -87,6 +87,45 @@ public class AccountJourney
         Assert.True(HasProperty("路上") && !back.WasTold(EditGameStart.DraftOutdated));
     }
 
+    [Fact]
+    public void NoLogLineOfAnyFlowHoldsAUidOrAPassword()
+    {
+        using var world = new World();
+        (string Id, string Password) test;
+        string author;
+        using (var home = world.Visit("home"))
+        {
+            author = App.DeviceId;
+            home.CreateGame();
+            home.Upload();
+            test = home.OpenTest();
+            home.Go("返回", "我的游戏");
+            Register(home);
+            AssertNoSecretLogged(home, author, Password, test.Password);
+        }
+
+        using var away = world.Visit("away");
+        string device = App.DeviceId;
+        LogIn(away);
+        away.EnterWorkshop().Go("参与测试");
+        away.FillForm(test.Id, test.Password);
+        away.Go("确定");
+        away.BeginLife();
+        away.Go("菜单", "反馈错误", "上传存档");
+        Assert.Equal(author, away.Host.Clipboard);
+        away.Go("确定");
+        away.WaitFor("存档已上传。");
+        away.Go("下载存档", "确定");
+        away.WaitForTitle();
+        AssertNoSecretLogged(away, author, device, Password, test.Password);
+    }
+
+    private static void AssertNoSecretLogged(Game game, params string[] secrets)
+    {
+        Assert.NotEmpty(game.Logged);
+        Assert.DoesNotContain(game.Logged, line => secrets.Any(line.Contains));
+    }
+
     private static void Register(Game game)
     {
         Assert.False(game.Sees("查看密码"));

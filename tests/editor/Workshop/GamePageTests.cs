@@ -82,6 +82,37 @@ public class GamePageTests
         Assert.True(HasProperty("续写"));
     }
 
+    // The sign must last as long as the wait, however long, and must not cover the id and password that the author copies.
+    [Fact]
+    public void TheWaitingSignStaysUntilTheReplyAndIsGoneFromTheDialogItOpens()
+    {
+        using var game = AtNewGame();
+        using var server = new SlowServer();
+        Game_KV.GI().port = server.Port;
+        game.Go("发布游戏");
+        game.WaitUntil(() => game.All<ActionBtnClick>().All(button => button.isCanClick));
+
+        // From the tap on, no frame may wait for the call's thread, which the server holds.
+        var choice = game.Aim("测试版");
+        App.Input.Post(new PointerDown(choice));
+        game.Host.Step();
+        App.Input.Post(new PointerUp(choice));
+        game.Host.Step();
+        server.WaitFor("SubmitReview");
+        for (double end = App.Time + 4; App.Time < end;)
+            game.Host.Step();
+        Assert.True(game.Sees(G_Report.WaitingText));
+        game.ScreenshotNow("waiting-sign");
+
+        server.Answer("SubmitReview", """{"isSuc": true, "g_id": 1002, "pwd": "864286"}""");
+        App.Background.WaitUntilIdle();
+        game.Frame();
+        Assert.True(game.Sees("游戏ID为"));
+        Assert.False(game.Sees(G_Report.WaitingText));
+        Assert.True(Ui.InputEnabled);
+        game.Screenshot("waiting-sign-gone");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -31,6 +31,22 @@ public class FeedTests
     }
 
     [Fact]
+    public void A_list_of_changes_ends_within_the_column_that_full_lines_of_text_fill()
+    {
+        using var game = Live(
+            Event("认祖", "江底一头老蛟把你叫去，论了半天辈分，发现该管你叫叔祖。它不情不愿地磕了头，孝敬了一滴真血。", "体质+2,修为+10").At(0),
+            Calm);
+        var text = Feed.list_one[0].m_oL;
+        game.Screenshot("feed-changes-wrapped");
+
+        // The first line is all wide letters, and ends where every line ought to.
+        float column = text.Locate("，发现")!.Value.Right;
+        Assert.Equal("江底一头老蛟把你叫去，论了半天辈分，发现该管你叫叔祖。它不情不愿地磕了头，孝敬了一滴真血。(体质 + 2 修为 + 10)", text.PlainText.Replace("\n", ""));
+        Assert.InRange(text.Locate(")")!.Value.Right, text.WorldBox.Left, column + 0.01f);
+        Assert.True(text.Height <= Feed.list_one[0].Height);
+    }
+
+    [Fact]
     public void Only_a_text_that_is_new_to_this_game_closes_the_gate()
     {
         using var game = Live(Event("岔路", "两条路。", "上山:体质", "下河:体质").At(0), Calm);
@@ -105,14 +121,12 @@ public class FeedTests
     [Theory]
     [InlineData("itself")]
     [InlineData("each other")]
-    [InlineData("a choice")]
     public void An_event_that_comes_up_again_before_the_next_step_is_shown_once_and_the_life_goes_on(string loop)
     {
         (EventOneD[] events, string[] shown) = loop switch
         {
             "itself" => (new[] { Event("镜", "镜中还有一面镜子。", "镜").At(0) }, new[] { "镜中还有一面镜子。" }),
-            "each other" => ([Event("甲", "甲说去问乙。", "乙").At(0), Event("乙", "乙说去问甲。", "甲")], ["甲说去问乙。", "乙说去问甲。"]),
-            _ => ([Event("回头", "又回到了路口。", "左:回头", "右:体质,回头").At(0)], ["又回到了路口。\n\n左"]),
+            _ => ([Event("甲", "甲说去问乙。", "乙").At(0), Event("乙", "乙说去问甲。", "甲")], ["甲说去问乙。", "乙说去问甲。"]),
         };
         using var game = Live([.. events, Calm]);
         for (int press = 0; press < 20; press++)
@@ -125,6 +139,37 @@ public class FeedTests
         Assert.Equal(shown, Entries.Where(text => text != "太平无事。"));
         Assert.InRange(Age, 20, 21);
         Assert.Contains(game.Logged, line => line.Contains("comes up again"));
+    }
+
+    [Fact]
+    public void A_choice_that_leads_back_shows_the_way_again_each_time_until_the_player_ends_it()
+    {
+        // More rounds than the events that may come up between two steps without an answer.
+        const int Rounds = 51;
+        using var game = Live(
+            Event("起", "起。", "承").At(0), Event("承", "承。", "合"), Event("合", "合。", "体质+1,转"),
+            Event("转", "转。", "再来:合", "结束:尾"), Event("尾", "尾。", "尾"), Calm);
+        game.Advance(3);
+        Assert.Equal(["起。", "承。", "合。(体质 + 1)", "转。"], Entries);
+
+        for (int round = 1; round <= Rounds; round++)
+        {
+            game.Choose("再来");
+            Assert.Equal(["转。\n\n再来", "合。(体质 + 1)"], Entries[^2..]);
+            Assert.Equal(1 + round, Character.getDicNum("体质"));
+            game.Advance();
+            Assert.True(Feed.IsChoiceOpen);
+        }
+        Assert.Equal(1, Age);
+        game.Screenshot("feed-choice-loop");
+
+        // A loop that no answer drives is still cut off, after an answer as before one.
+        game.Choose("结束");
+        game.Advance();
+        Assert.Equal(["转。\n\n结束", "尾。", "太平无事。"], Entries[^3..]);
+        Assert.Equal(2, Age);
+        Assert.Contains(game.Logged, line => line.Contains("'尾' comes up again"));
+        Assert.DoesNotContain(game.Logged, line => line.Contains("'合'") || line.Contains("'转'"));
     }
 
     [Fact]

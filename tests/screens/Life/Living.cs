@@ -49,7 +49,8 @@ internal static class Living
     {
         game.WaitFor(toTheEnd ? "观看完毕" : "关闭广告");
         game.Tap("关闭广告");
-        game.Wait(0.1);
+        // A tap where the close button was, this soon, would be taken for the rest of a double tap.
+        game.Wait(Ostravine.Ads.Platform.PlaceholderCard.AfterTapSeconds);
     }
 
     public static void AssertEntriesAreStacked()

@@ -52,6 +52,28 @@ public class MenuTests
         Assert.Equal((2, before), (SelTianFu.save_d!.skip_ads_t, G_Fun.getObToJosn(SaveData.GI())));
     }
 
+    // The menu's ad grants nothing, so its card promises nothing; and a second tap of a double tap that closed it stays on it.
+    [Fact]
+    public void TheMenusAdPromisesNoRewardAndADoubleTapOnItsCloseGoesNoFurther()
+    {
+        using var game = AtMenu();
+        game.Pick("观看广告");
+        game.Tap("确定");
+        game.WaitFor("这段广告没有奖励，可以随时关闭");
+        game.WaitFor("观看完毕，可以关闭");
+        Assert.False(game.Sees("获得奖励"));
+        game.Screenshot("ad-card-without-reward");
+
+        var close = game.Aim(Ostravine.Ads.Platform.PlaceholderCard.CloseText);
+        game.TapAt(close);
+        game.Wait(0.1);
+        game.TapAt(close);
+        game.Wait(1);
+
+        Assert.Empty(game.All<ConfirmWin>());
+        Assert.Empty(game.All<CharacterWin>());
+    }
+
     [Fact]
     public void AResetDeletesTheSaveEvenAfterAnAbandonedAdAndTheGameCanBePlayedAgain()
     {

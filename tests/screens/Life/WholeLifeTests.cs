@@ -79,6 +79,72 @@ public class WholeLifeTests
     }
 
     [Fact]
+    public void The_tutorials_arrow_and_text_stand_beside_what_they_point_at_and_cover_no_text()
+    {
+        using var game = Game.AtTitle(new() { Settings = ["isUnStartJQ=false"] });
+        game.OpenLife();
+        var tutorial = ZRVK_UI_Ma.GI()!;
+        (string Tag, string[] Neighbours)[] steps =
+        [
+            ("主界面按钮_行动1", ["行动2"]),
+            ("行动界面_低阶职业", ["1.关注行动", "3.修炼"]),
+            ("行动界面_农夫", ["2.艺人"]),
+            ("人物弹窗按钮_选择行动", ["农夫", "关注行动", "职业升级"]),
+            ("主界面按钮_进行", ["行动1"]),
+            ("主界面按钮_职业", ["等阶", "加成"]),
+            ("主界面按钮_农夫", ["职业", "艺人", "郎中"]),
+            ("主界面按钮_关闭属性", ["属性", "先天"]),
+        ];
+        foreach (var (tag, neighbours) in steps)
+        {
+            if (tag == "主界面按钮_职业")
+                game.Choose("属性");
+            game.WaitUntil(() => tutorial.m_oLastOne?.tag == tag, what: tag);
+            game.WaitUntil(() => !tutorial.m_te.IsWriting);
+            foreach (int height in (int[])[1560, 1280])
+            {
+                game.Resize(720, height);
+                AssertBesideItsTarget(game, tutorial, neighbours, $"tutorial-beside-{tutorial.m_uIdx}-{height}");
+            }
+            game.TapAt(((Widget)tutorial.m_oLastOne!.one.click_go).WorldBox.Center);
+            if (tag == "主界面按钮_农夫")
+            {
+                game.Wait(0.3);
+                game.TapAt(0, 630);
+            }
+        }
+        game.WaitUntil(() => !tutorial.isShowIng());
+    }
+
+    private static void AssertBesideItsTarget(Game game, ZRVK_UI_Ma tutorial, string[] neighbours, string picture)
+    {
+        game.Frame(1);
+        var target = tutorial.m_oLastOne!.one.Node;
+        var plate = tutorial.bg2.WorldBox;
+        var arrow = tutorial.m_oArrow.WorldBox;
+        for (int frame = 0; frame < 45; frame++)
+        {
+            game.Frame();
+            arrow = arrow.Union(tutorial.m_oArrow.WorldBox);
+        }
+        var box = tutorial.m_oTextListBG.WorldBox;
+        game.Screenshot(picture);
+
+        var overlay = tutorial.bg.Parent!;
+        var texts = Ui.InSight<Label>().Where(text => !text.Widget.IsWithin(overlay) || text.Widget.IsWithin(target)).ToList();
+        Assert.Superset(neighbours.ToHashSet(), texts.Select(text => text.Widget.PlainText).ToHashSet());
+        foreach (var (label, area) in texts)
+        {
+            Assert.False(area.Overlaps(arrow), $"{picture}: the arrow covers \"{label.PlainText}\"");
+            Assert.False(area.Overlaps(box), $"{picture}: the text box covers \"{label.PlainText}\"");
+        }
+        Assert.False(box.Overlaps(plate), $"{picture}: the text box covers the target");
+        Assert.True(arrow.Overlaps(plate) && !plate.Contains(arrow.Center), $"{picture}: the arrow is not beside its target");
+        Assert.Equal(arrow, arrow.Intersect(App.Screen.Area));
+        Assert.Equal(box, box.Intersect(App.Screen.Area));
+    }
+
+    [Fact]
     public void The_review_edition_delays_the_story_only_for_the_first_life_of_a_process()
     {
         using var game = Game.AtTitle();

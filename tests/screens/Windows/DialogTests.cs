@@ -125,6 +125,12 @@ public class DialogTests
         Open();
         game.TapAt(Background);
         Open();
+        var rating = game.All<ScoreRate>()[0];
+        var close = Assert.Single(game.All<Button>(), button => button.Name == Sprites.Close && button.IsWithin(rating.Node));
+        game.Screenshot("rating-dialog");
+        game.Tap(close);
+        Assert.Empty(game.All<ScoreRate>());
+        Open();
         game.Tap("确定");
         var stars = Open();
         game.Tap(stars[2]);

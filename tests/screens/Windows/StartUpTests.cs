@@ -22,6 +22,35 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheVersionCheckWaitsForTheReplyOnlyOnceItsLabelIsOnTheScreen()
+    {
+        using var server = new SlowServer();
+        using var game = Game.Launch(new() { Settings = [$"port={server.Port}"] });
+        string reply = G_Fun.getObToJosn(new MudVersionData { version = ClientVersion });
+        using var stepped = new ManualResetEventSlim();
+        bool rescued = false;
+
+        // Only a guard: a frame that waited for the reply would otherwise wait for good.
+        _ = Task.Run(() =>
+        {
+            server.WaitFor("CheckVersion");
+            rescued = !stepped.Wait(TimeSpan.FromSeconds(20));
+            server.Answer("CheckVersion", reply);
+        });
+        // As a window that is still opening, or whose art is still being painted, the host shows no picture.
+        game.Host.ShowsPictures = false;
+        for (int frame = 0; frame < 2 * App.FrameRate; frame++)
+            game.Host.Step();
+        stepped.Set();
+
+        Assert.False(rescued);
+        Assert.True(game.Sees("如长时间没有反应，请检测网络后重试"));
+        game.ScreenshotNow("start-up-waiting");
+        game.Host.ShowsPictures = true;
+        game.WaitForTitle();
+    }
+
+    [Fact]
     public void ANewerVersionStopsAtANoticeThatOpensItsLink()
     {
         const string link = "https://example.com/download";
@@ -99,6 +128,45 @@ public class StartUpTests
         using var later = game.Restart();
         Assert.Equal(shippedTalents, Tables.Package.getD()!.buff_s);
         Assert.False(File.Exists(file + ".unreadable2"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoredBuiltInGameInAFolderThatCannotBeWrittenIsPassedOverForTheShippedOne(bool isUnreadable)
+    {
+        string shippedTalents = Shipped(TableFile.Talents);
+        var stale = new UpdateEventD
+        {
+            event_s = Shipped(TableFile.Events),
+            buff_s = """{"data":{"1":{"id":"1","name":"旧天赋","add_n":["金钱","体质"],"add_rate":[1],"add_type":[0,0]}}}""",
+            prop_s = Shipped(TableFile.Properties),
+            exp_s = Shipped(TableFile.Realms),
+        };
+        using var game = Game.Launch(new() { Package = stale });
+        string file = SaveData.getSavePath(UpdateEventG.BuiltInIndex + "_game_txt");
+        if (isUnreadable)
+            File.WriteAllText(file, "不是游戏");
+        byte[] stored = File.ReadAllBytes(file);
+        game.Host.ReadOnlyFolders.Add(Path.GetDirectoryName(file)!);
+
+        game.WaitForTitle();
+        Assert.Equal(shippedTalents, Tables.Package.getD()!.buff_s);
+        Assert.Equal(stored, File.ReadAllBytes(file));
+        Assert.Contains(game.Logged, line => line.Contains(file) && line.Contains("could not be moved"));
+        game.WaitFor(StartMenu.FolderNotWritten);
+        game.Screenshot(isUnreadable ? "title-unreadable-game-kept" : "title-stale-game-kept");
+
+        game.WaitOutToasts();
+        game.Tap("开始游戏");
+        game.WaitFor("接下来将进入官方剧情");
+        game.Tap("好的");
+        game.WaitFor("已自动使用一次左下角获得所有天赋");
+        game.Tap("下一步");
+        game.Tap("随机分配");
+        game.Tap("开始人生");
+        game.LiveToTheEnd();
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -85,7 +85,8 @@ public class TutorialOverlayTests
         using var game = Game.AtTitle(TutorialOn);
         var tutorial = ZRVK_UI_Ma.GI(isCheckList: false)!;
         tutorial.Start4Type("试");
-        var holder = game.Show(new Node().At(100, 400));
+        // Beside the title, where nothing is written above or below.
+        var holder = game.Show(new Node().At(220, 400));
         var control = holder.AddChild(new Button("第14"));
         tutorial.CanAddOne(control, ZRVK_AddType.行动界面, name: "第14");
         tutorial.StartCheck();
@@ -95,7 +96,7 @@ public class TutorialOverlayTests
 
         holder.Y = -400;
         game.Frame();
-        Assert.Equal((-90, new Vector2(100, -400)), (tutorial.m_oArrow.Rotation, control.WorldPosition));
+        Assert.Equal((-90, new Vector2(220, -400)), (tutorial.m_oArrow.Rotation, control.WorldPosition));
         AssertDescending(tutorial.m_oTextListBG, tutorial.m_oArrow, control);
 
         holder.Destroy();

@@ -55,6 +55,10 @@ public partial class MainMidText : GIM, ILifeView
     {
         if (!IsGateOpen)
             return;
+        // An answer starts a run of its own, so a story that leads back through a choice goes on for as long as the
+        // player takes that way.
+        if (isChoose)
+            G<MainMidText>()?.inStep.Clear();
         RunOption(text, m_oE);
         if (!isChoose && G<MainMidText>() is { m_oEvent_list.Count: > 0 } feed && !feed.ShowS())
             feed.DoE();

@@ -6,6 +6,11 @@ public partial class MainMidTextOne
     private const float MarkX = -236;
     private const float TextX = 43;
     private const float TextWidth = 528;
+
+    // Wide letters fill a line in whole letters and stop short of the room; narrow ones must stop there too, or a line
+    // of numbers stands out past the others.
+    private const float ColumnWidth = (int)(TextWidth / Theme.BodySize) * Theme.BodySize;
+    private const float ColumnX = TextX - (TextWidth - ColumnWidth) / 2;
     private const float OptionWidth = 2 * (TextWidth / 2 - OptionX);
     private const float OptionHeight = 64;
     private const float OptionLineHeight = 26;
@@ -25,13 +30,13 @@ public partial class MainMidTextOne
         {
             m_oTimeL = entry.AddChild(age.At(AgeRight, firstLineY, Pivot.Right)),
             Mark = entry.AddChild(new Sprite(Sprites.Solid, 6, 6) { Rotation = 45 }.At(MarkX, firstLineY)),
-            m_oL = entry.AddChild(BodyText("").At(TextX, 0)),
+            m_oL = entry.AddChild(BodyText("").At(ColumnX, 0)),
             OptionRow = entry.AddChild(new Node("Options").At(TextX, 0)),
             m_oBtn = OptionTemplate,
         });
     }
 
-    private static Label BodyText(string text) => Theme.Paragraph(text, TextWidth);
+    private static Label BodyText(string text) => Theme.Paragraph(text, ColumnWidth);
 
     private static Node OptionTemplate()
     {

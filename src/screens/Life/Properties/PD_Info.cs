@@ -5,7 +5,10 @@ public partial class PD_Info : GIM
 {
     internal const string Farmer = "农夫";
 
-    private const string BonusGroup = "加成";
+    /// <summary>The group of talents and buffs, after the groups of the properties.</summary>
+    public const string BonusGroup = "加成";
+
+    private const string Total = "总值";
     private const float BonusValueWidth = 450;
 
     /// <summary>The blocks of the groups, in the order in which they are shown.</summary>
@@ -128,7 +131,7 @@ public partial class PD_Info : GIM
     private static PD_InfoL_D Line(string name, string value) => new(name, getColor(), value, getNumColor());
 
     private static PD_InfoOneD Group(string name, IReadOnlyList<PD_InfoL_D> lines) =>
-        new(name, new PD_InfoL_D("总值", getColor2(), "0", getNumColor()), lines);
+        new(name, new PD_InfoL_D(Total, getColor2(), "0", getNumColor()) { l_s = MultiLang.S(Total) }, lines);
 
     private static string TimeLeft(PD_BuffOneD buff)
     {

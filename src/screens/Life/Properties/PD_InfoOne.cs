@@ -82,7 +82,8 @@ public partial class PD_InfoOne : Component
 
         Node.Name = d.sp_l;
         m_oIcon.SpriteName = getIconS(d.sp_l);
-        m_oShowSP_L.Text = MultiLang.S(d.sp_l);
+        // The groups of properties are the game's, named as its author wrote them.
+        m_oShowSP_L.Text = d.sp_l == PD_Info.BonusGroup ? MultiLang.S(d.sp_l) : d.sp_l;
         m_oInitL.Set(d.m_oInitL);
         m_oInitL.isSumL = true;
         m_oOneL_P.Position = new Vector2(0, LineHolderY);

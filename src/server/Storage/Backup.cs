@@ -1,0 +1,75 @@
+using Microsoft.Data.Sqlite;
+using Ostravine.Engine;
+
+namespace Ostravine.Server;
+
+/// <summary>
+/// Copies a data folder while it may be served. The database goes through SQLite's backup, which reads one snapshot that
+/// includes what is still in the write-ahead log; copying its files would miss that, or tear a page that is being written.
+/// </summary>
+internal static class Backup
+{
+    private const int BusyMilliseconds = 10_000;
+
+    /// <summary>Makes or replaces the copy in <paramref name="copyDirectory"/>. A copy that fails leaves the older one whole.</summary>
+    /// <returns>Why the copy may not be complete; null when it is.</returns>
+    public static string? Make(string dataDirectory, string copyDirectory)
+    {
+        var (from, to) = (Path.GetFullPath(dataDirectory), Path.GetFullPath(copyDirectory));
+        if (!Database.ExistsIn(from))
+            throw new FileNotFoundException($"there is no database in {from}");
+        if (string.Equals(Path.TrimEndingDirectorySeparator(from), Path.TrimEndingDirectorySeparator(to), StringComparison.Ordinal))
+            throw new ArgumentException($"the copy must go to another folder than {from}");
+
+        var key = ReadIfThere(Path.Combine(from, Database.KeyFileName));
+        var copiedKey = Path.Combine(to, Database.KeyFileName);
+        // With another workshop's key beside it the copy could open none of its secrets.
+        if (key is not null && ReadIfThere(copiedKey) is { } older && !older.AsSpan().SequenceEqual(key))
+            throw new InvalidDataException($"{to} holds a copy of another workshop: its {Database.KeyFileName} differs");
+
+        try
+        {
+            Storage.CreateOwnerOnlyFolder(to);
+            CopyDatabase(Path.Combine(from, Database.FileName), Path.Combine(to, Database.FileName));
+            if (key is not null)
+                Storage.Write(copiedKey, key, ownerOnly: true);
+            CopyAnnouncements(from, to);
+        }
+        catch (Exception error) when (Storage.IsFileError(error) || error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CANTOPEN })
+        {
+            throw new IOException($"cannot write the copy in {to}: {error.Message}", error);
+        }
+        return key is null ? $"{from} has no {Database.KeyFileName}, so the copy cannot show its passwords either" : null;
+    }
+
+    // The copy is written inside a transaction of its own, so an older copy there stays whole if this one fails.
+    private static void CopyDatabase(string source, string copy)
+    {
+        using var reading = Open(source, SqliteOpenMode.ReadWrite);
+        using var writing = Open(copy, SqliteOpenMode.ReadWriteCreate);
+        reading.BackupDatabase(writing);
+    }
+
+    private static SqliteConnection Open(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        connection.Open();
+        // SQLite's backup waits only through the busy handler, for the server's checkpoint or another copy.
+        using var wait = new SqliteCommand($"PRAGMA busy_timeout = {BusyMilliseconds}", connection);
+        wait.ExecuteNonQuery();
+        return connection;
+    }
+
+    // The copy announces what the data folder announces, and nothing when that has no announcements.
+    private static void CopyAnnouncements(string from, string to)
+    {
+        var (source, copy) = (Path.Combine(from, Announcements.FileName), Path.Combine(to, Announcements.FileName));
+        if (ReadIfThere(source) is { } announcements)
+            Storage.Write(copy, announcements);
+        else
+            File.Delete(copy);
+    }
+
+    private static byte[]? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+}

@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Ostravine.Desktop.Tests;
+
+/// <summary>Two games started at once on one new data folder, as an impatient double click does.</summary>
+public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Pairs = 10;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly (Process Server, string Display) screen = RealWindow.StartDisplay();
+
+    public void Dispose()
+    {
+        screen.Server.Kill();
+        screen.Server.WaitForExit();
+        screen.Server.Dispose();
+    }
+
+    [LinuxFact]
+    public void One_of_two_games_plays_and_the_other_says_in_one_line_that_the_folder_is_in_use()
+    {
+        List<string> outcomes = [];
+        for (int pair = 0; pair < Pairs; pair++)
+        {
+            using var data = new TemporaryFolder();
+            string[] ends;
+            using (var first = new Run(screen.Display, data.Path))
+            using (var second = new Run(screen.Display, data.Path))
+                ends = [first.Outcome(), second.Outcome()];
+            outcomes.Add(string.Join(" | ", ends));
+            Assert.True(
+                ends.Count(end => end == Run.Playing) == 1 && ends.Count(IsInUse) == 1, string.Join('\n', outcomes));
+
+            // The claim of a game that was killed goes with it, and the next start is the same player.
+            string id = File.ReadAllText(Path.Combine(data.Path, "device-id"));
+            if (pair == 0)
+            {
+                using var again = new Run(screen.Display, data.Path);
+                Assert.Equal(Run.Playing, again.Outcome());
+            }
+            Assert.Matches("^[0-9a-f]{32}$", id);
+            Assert.Equal(id, File.ReadAllText(Path.Combine(data.Path, "device-id")));
+        }
+        output.WriteLine(string.Join('\n', outcomes));
+    }
+
+    private static bool IsInUse(string end) =>
+        end.StartsWith("exit 1: ostravine: The data folder ", StringComparison.Ordinal) && end.Contains(" is in use ")
+        && !end.Contains(Run.LineBreak);
+
+    /// <summary>One start of the game, which either plays or ends with what it said.</summary>
+    private sealed class Run : IDisposable
+    {
+        public const string Playing = "playing";
+        public const string LineBreak = " / ";
+
+        private readonly Process game;
+        private readonly BlockingCollection<string> output = [];
+        private readonly ConcurrentQueue<string> complaints = new();
+
+        public Run(string display, string dataPath)
+        {
+            game = RealWindow.StartGame(display, "--data-dir", dataPath);
+            // The end of the stream comes as a line of null.
+            game.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data is null)
+                    output.CompleteAdding();
+                else
+                    output.Add(line.Data);
+            };
+            game.ErrorDataReceived += (_, line) =>
+            {
+                if (!string.IsNullOrEmpty(line.Data))
+                    complaints.Enqueue(line.Data);
+            };
+            game.BeginOutputReadLine();
+            game.BeginErrorReadLine();
+        }
+
+        /// <summary>Playing once the game has asked for the version, which it does with its identity; else how it ended.</summary>
+        public string Outcome()
+        {
+            var waiting = Stopwatch.StartNew();
+            while (output.TryTake(out string? line, Patience - waiting.Elapsed))
+            {
+                if (line.Contains("fun=CheckVersion"))
+                    return Playing;
+            }
+            if (!game.WaitForExit(Patience - waiting.Elapsed))
+                return "silent";
+            return $"exit {game.ExitCode}: {string.Join(LineBreak, complaints)}";
+        }
+
+        public void Dispose()
+        {
+            if (!game.HasExited)
+                game.Kill();
+            game.WaitForExit();
+            game.Dispose();
+        }
+    }
+}
