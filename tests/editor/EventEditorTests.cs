@@ -177,6 +177,68 @@ public class EventEditorTests
         Assert.Equal("默认", game.OpenEvent(name).last_type);
     }
 
+    /// <summary>What an author does to an event with chances before saving it.</summary>
+    private static readonly IReadOnlyDictionary<string, Action<Game>> Edits = new Dictionary<string, Action<Game>>
+    {
+        ["a shown reward changed in the default kind"] = game =>
+        {
+            game.Tap("判断事件");
+            game.Fill(game.Row("奖励").list_e[0].m_oNumInput, "2");
+        },
+        ["the default kind reached through the option kind"] = game =>
+        {
+            game.Tap("选项事件");
+            game.Tap("选项事件");
+        },
+        ["made an option event"] = game =>
+        {
+            game.Tap("选项事件");
+            game.FillRow("选项2", "放弃");
+            game.AddSubRow("选项2", "谷底", "1");
+        },
+        ["the second option's reward replaced"] = game =>
+        {
+            game.DeleteSubRow("选项2");
+            game.AddSubRow("选项2", "谷底", "1");
+        },
+        ["a reward added"] = game => game.AddSubRow("奖励", "山顶", "1"),
+        ["every reward deleted"] = game =>
+        {
+            game.DeleteSubRow("奖励");
+            game.DeleteSubRow("奖励");
+        },
+    };
+
+    public static TheoryData<string, string, string?, string, string?> ChanceEdits => new()
+    {
+        { "攀崖", "a shown reward changed in the default kind", "30~100", "山顶 2 0", "30" },
+        { "攀崖", "the default kind reached through the option kind", null, "山顶 1 0", null },
+        { "攀崖", "the default kind reached through the option kind", "30~100", "山顶 1 0", "30" },
+        { "攀崖", "made an option event", null, "山顶|谷底 1|1 0|0", null },
+        { "攀崖", "made an option event", "30~100", "山顶|谷底 1|1 0|0", "30|100" },
+        { "岔路", "the second option's reward replaced", "30~100|50", "山顶~灵石|谷底 1~5|1 0~0|0", "30~100|100" },
+        { "砍柴", "a reward added", "30~100", "体魄~灵石~山顶 1~悟性*2~1 0~0~0", "30~100~100" },
+        { "砍柴", "every reward deleted", "30~100", "  ", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChanceEdits))]
+    public void ChancesGoWithTheRewardsThatTheAuthorKeeps(
+        string name, string edit, string? chances, string rewards, string? keptChances)
+    {
+        using var game = Start();
+        Stored(name).f_rand = chances?.Split('|').ToList();
+        game.OpenEvent(name);
+        Edits[edit](game);
+        game.Confirm("保存");
+        game.WaitFor("保存成功");
+
+        ReloadFromFile();
+        // A failure's reward that outlives its judgement comes every time, and the last event named wins.
+        Assert.Equal((rewards, null), (Rewards(Stored(name)), Stored(name).rand_k));
+        Assert.Equal(keptChances, Stored(name).f_rand is { } kept ? string.Join('|', kept) : null);
+    }
+
     /// <summary>For each way a save can be refused: what leads to it, on which event and kind, and what the author is told.</summary>
     public static TheoryData<string, string, string, string> Refusals => new()
     {

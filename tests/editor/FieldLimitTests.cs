@@ -73,6 +73,21 @@ public class FieldLimitTests
         Assert.Equal(2, game.Logged.Count(line => line == Cut(150)));
     }
 
+    [Fact]
+    public void ASummaryThatFitsItsFieldIsTakenByTheServerWhateverItsCharacters()
+    {
+        using var game = AtWorkshop();
+        game.CreateGame();
+        // A character beyond the basic plane is one character, as the field and the server's titles count it.
+        string summary = new string('长', 998) + "𠀀🏔";
+        game.Describe("山中", summary);
+
+        Assert.DoesNotContain(Cut(1000), game.Logged);
+        Assert.DoesNotContain("简介不能超过1000个字", game.Logged);
+        game.Go("修改信息");
+        Assert.Equal(summary, game.Shown<EditGameStart>().m_oInputExplain.Text);
+    }
+
     private static TextField Focused(Game game, TextField field)
     {
         game.Tap(game.Reach(field));

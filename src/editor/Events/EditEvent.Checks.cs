@@ -109,17 +109,18 @@ public sealed partial class EditEvent
 
         if (last_type != OptionKind)
             m_oEventD.DropSecondOption();
-        if (last_type == DefaultKind && m_oEventD.rand_k is not null)
+        if (last_type != JudgementKind && (m_oEventD.rand_k is not null || m_oEventD.HasFailureRewards()))
             KeepOnlyShownRewards();
         return CheckOneEvent(m_oEventD);
     }
 
-    // No row of the default kind shows a judgement or the rewards of its failure, so neither may outlive the change of kind.
+    // Only the rows of a judgement show it and the rewards of its failure, so neither may outlive the change of kind.
+    // The rows store what they show, and the chances of the rewards that they keep.
     private void KeepOnlyShownRewards()
     {
-        m_oEventD.DropFailureChances();
         DropJudgement();
-        list_type.Single(row => row.m_o_etd.get_set_d.tag == RowTags.Rewards).Save();
-        m_oEventD.DropChancesWithoutRewards();
+        foreach (var row in list_type.Where(row => row.m_o_etd.get_set_d.tag is RowTags.Rewards or RowTags.FirstOption
+            or RowTags.SecondOption))
+            row.Save();
     }
 }

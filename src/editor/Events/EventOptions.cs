@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Ostravine.Editor;
 
-/// <summary>Takes an event's second option away.</summary>
+/// <summary>Takes an event's second option away, and tells of the rewards that only a judgement shows.</summary>
 internal static class EventOptions
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -24,28 +24,9 @@ internal static class EventOptions
         }
     }
 
-    /// <summary>
-    /// Drops the chances of the first option's rewards that belong to a failure, as the rewards themselves go when a judged
-    /// event becomes a plain one. Chances already out of step with the rewards are left for the check to refuse.
-    /// </summary>
-    public static void DropFailureChances(this EventOneD edited)
-    {
-        if (edited.f_rand is not [{ } chances, ..] || edited.fix_k is not [{ } keys, ..])
-            return;
-        string[] parts = chances.Split(FieldText.Separator);
-        if (parts.Length != keys.Split(FieldText.Separator).Length)
-            return;
-        string[] codes = edited.f_r_type?.FirstOrDefault()?.Split(FieldText.Separator) ?? [];
-        var kept = parts.Where((_, part) => (codes.ElementAtOrDefault(part)?.ToWholeNumber() ?? 0) == 0).ToList();
-        edited.f_rand[0] = string.Join(FieldText.Separator, kept);
-    }
-
-    /// <summary>After the rewards are gone, no chance may stay behind them.</summary>
-    public static void DropChancesWithoutRewards(this EventOneD edited)
-    {
-        if (edited.fix_k is null)
-            edited.f_rand = null;
-    }
+    /// <summary>Some reward of the event belongs to the failure of a judgement.</summary>
+    public static bool HasFailureRewards(this EventOneD edited) => edited.f_r_type is { } codes
+        && codes.Any(option => (option ?? "").Split(FieldText.Separator).Any(code => code.ToWholeNumberOrZero() != 0));
 
     /// <summary>Makes the event, in place, what another one is, so that whatever is bound to it sees the change.</summary>
     public static void TakeOver(this EventOneD edited, EventOneD from)

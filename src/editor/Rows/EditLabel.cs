@@ -47,6 +47,9 @@ public sealed partial class EditLabel : Component
     /// <summary>The window.</summary>
     public EditSV_BaseWin? m_oEE { get; private set; }
 
+    /// <summary>The chance in percent of the reward that the sub-row was loaded from; a reward added here has none.</summary>
+    public string? Chance { get; set; }
+
     /// <summary>The key.</summary>
     public string getK() => m_oInput.Text;
 

@@ -7,6 +7,9 @@ public sealed partial class EditType
 
     private const int FailureCode = 1;
 
+    /// <summary>The chance of a reward that was given none: it always comes.</summary>
+    private const string SureChance = "100";
+
     /// <summary>Stands in for the first option's rewards while only the second option has any.</summary>
     private static readonly EditFixKVR_D NoRewards = new(Words.None, "1", "0");
 
@@ -14,6 +17,10 @@ public sealed partial class EditType
         EffectCode.Comparisons.OrderBy(one => one.Code).Select(one => one.Symbol);
 
     private EventOneD Event => Binding.one_d!;
+
+    // The chances of the row's option matched its rewards when it loaded, so they follow the sub-rows; chances already out
+    // of step say nothing of which reward each belongs to, and are left for the check to refuse.
+    private bool keepsChances;
 
     /// <summary>The symbol of a comparison's code; empty for any other code.</summary>
     public static string getFuHaoS(int code) => Array.Find(EffectCode.Comparisons, one => one.Code == code).Symbol ?? "";
@@ -85,14 +92,19 @@ public sealed partial class EditType
     {
         if (isLoad)
         {
+            keepsChances = ChancesMatchRewards(0);
             foreach (var (part, key, value) in RewardsOf(0))
-                Add(key, value, get_f_r_type(0, part) == 0 ? Success : Failure);
+                Add(key, value, get_f_r_type(0, part) == 0 ? Success : Failure)?.Chance = ChanceOf(0, part);
             return;
         }
 
-        ClearRewards();
-        if (getFixKVR(isFuHao: false) is { IsEmpty: false } row)
-            PutRewards(0, row);
+        if (getFixKVR(isFuHao: false) is not { IsEmpty: false } row)
+        {
+            ClearRewards();
+            return;
+        }
+        (Event.fix_k, Event.fix_v, Event.f_r_type) = (null, null, null);
+        PutRewards(0, row, Chances);
     }
 
     /// <summary>The text or whole number in the event's field that the tag names.</summary>
@@ -130,15 +142,24 @@ public sealed partial class EditType
 
     private void RunHandler(bool isLoad) => dic_fun.GetValueOrDefault(Binding.tag, default_event)(Binding.tag, isLoad);
 
+    private IEnumerable<string?> Chances => list_e.Select(subRow => subRow.Chance);
+
+    private bool ChancesMatchRewards(int option) => Event.f_rand is { } chances
+        && Parts(chances.ElementAtOrDefault(option)).Count == Parts(Event.fix_k?.ElementAtOrDefault(option)).Count;
+
+    private string? ChanceOf(int option, int part) =>
+        keepsChances ? Parts(Event.f_rand?.ElementAtOrDefault(option)).ElementAtOrDefault(part) : null;
+
     private IEnumerable<(int Part, string Key, string Value)> RewardsOf(int option) =>
         Pairs(Event.fix_k?.ElementAtOrDefault(option), Event.fix_v?.ElementAtOrDefault(option));
 
     private void LoadRewards(int option, bool hasText)
     {
+        keepsChances = ChancesMatchRewards(option);
         if (option == 1 && Event.fix_k is { Count: 1 })
             return;
-        foreach (var (_, key, value) in RewardsOf(option).Where(reward => get_f_r_type(option, reward.Part) == 0))
-            Add(key, value);
+        foreach (var (part, key, value) in RewardsOf(option).Where(reward => get_f_r_type(option, reward.Part) == 0))
+            Add(key, value)?.Chance = ChanceOf(option, part);
         if (hasText && option < Event.action?.Count)
             setEditName(Event.action[option]);
     }
@@ -150,21 +171,24 @@ public sealed partial class EditType
             AddOneList(text, ref Event.action, option, EventOneD.OnlyOption);
 
         if (getFixKVR(isFuHao: false) is { IsEmpty: false } row)
-            PutRewards(option, row);
+            PutRewards(option, row, Chances);
         else if (option == 1)
             Event.DropSecondRewards();
         else if (hasText && Event.fix_k?.Count > 1)
-            PutRewards(0, NoRewards);
+            PutRewards(0, NoRewards, [null]);
         else
             ClearRewards();
     }
 
-    private void PutRewards(int option, EditFixKVR_D rewards)
+    private void PutRewards(int option, EditFixKVR_D rewards, IEnumerable<string?> chances)
     {
         AddOneList(rewards.all_k, ref Event.fix_k, option, NoRewards.all_k);
         AddOneList(rewards.all_v, ref Event.fix_v, option, NoRewards.all_v);
         AddOneList(rewards.all_f_r_type, ref Event.f_r_type, option, getF_R_Type(Event.fix_k![0]));
+        if (keepsChances && Event.f_rand is not null)
+            AddOneList(Join(chances.Select(chance => chance ?? SureChance)), ref Event.f_rand, option, SureChance);
     }
 
-    private void ClearRewards() => (Event.fix_k, Event.fix_v, Event.f_r_type) = (null, null, null);
+    // No reward is left for a chance to belong to.
+    private void ClearRewards() => (Event.fix_k, Event.fix_v, Event.f_r_type, Event.f_rand) = (null, null, null, null);
 }

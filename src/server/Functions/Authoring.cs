@@ -38,7 +38,7 @@ internal static class Authoring
         var (title, summary) = (wish.n?.Trim(), wish.summary ?? "");
         if (!Captions.Fits(title, MaxTitleLength))
             throw new Refusal($"游戏名须为1到{MaxTitleLength}个字");
-        if (summary.Length > MaxSummaryLength)
+        if (summary.EnumerateRunes().Count() > MaxSummaryLength)
             throw new Refusal($"简介不能超过{MaxSummaryLength}个字");
 
         store.Describe(game, title, summary);
