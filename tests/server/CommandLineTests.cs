@@ -63,9 +63,11 @@ public sealed class CommandLineTests : IDisposable
     public async Task A_wrong_folder_or_a_taken_port_is_reported_in_one_line()
     {
         await server.Player("author").NewGame();
-        var (empty, stranger) = (server.Folder + "-empty", server.Folder + "-stranger");
+        var (empty, stranger, link) = (server.Folder + "-empty", server.Folder + "-stranger", server.Folder + "-link");
         Directory.CreateDirectory(empty);
         Directory.CreateDirectory(stranger);
+        // A second name for the data folder: a copy written there would be written over the database it is read from.
+        Directory.CreateSymbolicLink(link, server.Folder);
         File.WriteAllText(Path.Combine(stranger, "workshop.key"), "another workshop's key");
         string[][] commands =
         [
@@ -75,6 +77,8 @@ public sealed class CommandLineTests : IDisposable
             ["backup", "--data-dir", server.Folder, "--to", server.Folder + Path.DirectorySeparatorChar],
             ["backup", "--data-dir", server.Folder, "--to", Path.Combine(server.Folder, "workshop.key", "copy")],
             ["backup", "--data-dir", server.Folder, "--to", stranger],
+            ["backup", "--data-dir", server.Folder, "--to", link],
+            ["backup", "--data-dir", link, "--to", server.Folder],
         ];
         try
         {
@@ -91,6 +95,7 @@ public sealed class CommandLineTests : IDisposable
         {
             Directory.Delete(empty, recursive: true);
             Directory.Delete(stranger, recursive: true);
+            Directory.Delete(link);
         }
     }
 

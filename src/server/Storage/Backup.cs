@@ -18,7 +18,7 @@ internal static class Backup
         var (from, to) = (Path.GetFullPath(dataDirectory), Path.GetFullPath(copyDirectory));
         if (!Database.ExistsIn(from))
             throw new FileNotFoundException($"there is no database in {from}");
-        if (string.Equals(Path.TrimEndingDirectorySeparator(from), Path.TrimEndingDirectorySeparator(to), StringComparison.Ordinal))
+        if (IsSameFolder(from, to))
             throw new ArgumentException($"the copy must go to another folder than {from}");
 
         var key = ReadIfThere(Path.Combine(from, Database.KeyFileName));
@@ -40,6 +40,19 @@ internal static class Backup
             throw new IOException($"cannot write the copy in {to}: {error.Message}", error);
         }
         return key is null ? $"{from} has no {Database.KeyFileName}, so the copy cannot show its passwords either" : null;
+    }
+
+    // A link or a mount can give the data folder a second name. A copy written there would be written over the database that
+    // it is read from, and lose what the server writes meanwhile; a file made in the one shows in the other.
+    private static bool IsSameFolder(string from, string to)
+    {
+        if (string.Equals(Path.TrimEndingDirectorySeparator(from), Path.TrimEndingDirectorySeparator(to), StringComparison.Ordinal))
+            return true;
+        if (!Directory.Exists(to))
+            return false;
+        string probe = Path.Combine(to, $".{Path.GetRandomFileName()}.tmp");
+        using (File.Create(probe, 1, FileOptions.DeleteOnClose))
+            return File.Exists(Path.Combine(from, Path.GetFileName(probe)));
     }
 
     // The copy is written inside a transaction of its own, so an older copy there stays whole if this one fails.
