@@ -57,6 +57,13 @@ public sealed class CommandLineTests : IDisposable
         await laptop.SignIn("1", "2468").Accepted();
         Assert.Equal("2468", (await laptop.Account().Accepted()).info!.pwd);
         Assert.Equal("周末维护", (await reader.Ask<GE_CheckTZ_RC>("CheckTZ").Accepted()).name);
+
+        // Served, the copy is a data folder of its own: a backup into it would undo what that server has answered since.
+        var third = await laptop.Upload(idx, "third");
+        var (code, output) = await Run("backup", "--data-dir", server.Folder, "--to", copy);
+        Assert.Equal(1, code);
+        Assert.Matches(@"^ostravine-server: .* in use: stop the server that serves it, or copy to another folder\n$", output);
+        Assert.Equal("third", Player.MarkOf(await laptop.Version(idx, third)));
     }
 
     [Fact]

@@ -60,7 +60,26 @@ internal static class Backup
     {
         using var reading = Open(source, SqliteOpenMode.ReadWrite);
         using var writing = Open(copy, SqliteOpenMode.ReadWriteCreate);
+        Claim(writing, copy);
         reading.BackupDatabase(writing);
+    }
+
+    // A server that serves the copy would go on with a database replaced under it, and the writes that it has answered would be
+    // gone. In this mode the first read takes the file for this connection alone, until the copy is written, so that no server
+    // opens it meanwhile either.
+    private static void Claim(SqliteConnection copy, string path)
+    {
+        using var alone = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE", copy);
+        alone.ExecuteNonQuery();
+        using var read = new SqliteCommand("SELECT count(*) FROM sqlite_master", copy) { CommandTimeout = BusyMilliseconds / 1000 };
+        try
+        {
+            read.ExecuteScalar();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_BUSY)
+        {
+            throw new IOException($"{path} is in use: stop the server that serves it, or copy to another folder", error);
+        }
     }
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
