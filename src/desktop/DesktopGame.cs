@@ -46,7 +46,7 @@ internal static class DesktopGame
         {
             try
             {
-                App.Start(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null));
+                StartEngine(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null), dataPath);
                 GameScenes.Prepare();
                 if (loop.WaitForWindow())
                     Play(options.Server ?? AddressOf(listening), options.Settings, loop, audio, font);
@@ -171,19 +171,40 @@ internal static class DesktopGame
     /// <summary>
     /// Keeps any other game from starting on this data folder while this one runs. Two would write each other's preferences,
     /// packages and log, and open one server's database twice. The system lets the claim go when the process ends, however.
+    /// The file is only read, so that one left by another user, as by a start with sudo, still serves.
     /// </summary>
     private static FileStream ClaimDataFolder(string folder)
     {
         try
         {
-            return new FileStream(Path.Combine(folder, ClaimFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(Path.Combine(folder, ClaimFile), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException)
         {
             throw new StartupException(
                 $"The data folder '{folder}' is in use by another running game. Close that one, or choose another with --data-dir.");
         }
+        catch (UnauthorizedAccessException error)
+        {
+            throw CannotUse(folder, error);
+        }
     }
+
+    // The device id is the player's identity: one that cannot be read is no reason to make another.
+    private static void StartEngine(IHost host, string folder)
+    {
+        try
+        {
+            App.Start(host);
+        }
+        catch (Exception error) when (Storage.IsFileError(error))
+        {
+            throw CannotUse(folder, error);
+        }
+    }
+
+    private static StartupException CannotUse(string folder, Exception error) =>
+        new($"The data folder '{folder}' cannot be used: {error.Message} Choose another with --data-dir.");
 
     private static void WriteLog(LogFile file, LogLevel level, string text)
     {

@@ -47,6 +47,24 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(string.Join('\n', outcomes));
     }
 
+    [LinuxFact]
+    public void A_file_of_the_folder_that_this_user_may_not_open_is_told_in_one_line()
+    {
+        foreach (string file in (string[])["ostravine.lock", "device-id"])
+        {
+            using var data = new TemporaryFolder();
+            // It stands in for another user's file, as one left by a start with sudo, which the system would let root open: a
+            // folder is refused to root too.
+            Directory.CreateDirectory(Path.Combine(data.Path, file));
+
+            using var game = new Run(screen.Display, data.Path);
+            string end = game.Outcome();
+
+            Assert.StartsWith($"exit 1: ostravine: The data folder '{data.Path}' cannot be used: ", end, StringComparison.Ordinal);
+            Assert.DoesNotContain(Run.LineBreak, end, StringComparison.Ordinal);
+        }
+    }
+
     private static bool IsInUse(string end) =>
         end.StartsWith("exit 1: ostravine: The data folder ", StringComparison.Ordinal) && end.Contains(" is in use ")
         && !end.Contains(Run.LineBreak);

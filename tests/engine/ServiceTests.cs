@@ -81,6 +81,18 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_write_that_fails_leaves_nothing_beside_its_file()
+    {
+        // A folder in the file's place keeps it from being replaced, as a full disk or a file held open elsewhere would.
+        string path = Path.Combine(sandbox.Host.DataPath, "taken");
+        Directory.CreateDirectory(path);
+
+        Assert.True(Storage.IsFileError(Record.Exception(() => Storage.Write(path, "life"))!));
+        Assert.True(Storage.IsFileError(Record.Exception(() => Storage.WriteNew(path, "id"))!));
+        Assert.Equal([path], Directory.GetFileSystemEntries(sandbox.Host.DataPath, "taken*"));
+    }
+
+    [Fact]
     public void Only_web_links_are_opened()
     {
         foreach (string link in new[] { "file:///etc/passwd", "/bin/sh", "javascript:x", "", "https://example.com/a" })

@@ -57,15 +57,24 @@ public sealed class CommandLineTests : IDisposable
         await laptop.SignIn("1", "2468").Accepted();
         Assert.Equal("2468", (await laptop.Account().Accepted()).info!.pwd);
         Assert.Equal("周末维护", (await reader.Ask<GE_CheckTZ_RC>("CheckTZ").Accepted()).name);
+
+        // Served, the copy is a data folder of its own: a backup into it would undo what that server has answered since.
+        var third = await laptop.Upload(idx, "third");
+        var (code, output) = await Run("backup", "--data-dir", server.Folder, "--to", copy);
+        Assert.Equal(1, code);
+        Assert.Matches(@"^ostravine-server: .* in use: stop the server that serves it, or copy to another folder\n$", output);
+        Assert.Equal("third", Player.MarkOf(await laptop.Version(idx, third)));
     }
 
     [Fact]
     public async Task A_wrong_folder_or_a_taken_port_is_reported_in_one_line()
     {
         await server.Player("author").NewGame();
-        var (empty, stranger) = (server.Folder + "-empty", server.Folder + "-stranger");
+        var (empty, stranger, link) = (server.Folder + "-empty", server.Folder + "-stranger", server.Folder + "-link");
         Directory.CreateDirectory(empty);
         Directory.CreateDirectory(stranger);
+        // A second name for the data folder: a copy written there would be written over the database it is read from.
+        Directory.CreateSymbolicLink(link, server.Folder);
         File.WriteAllText(Path.Combine(stranger, "workshop.key"), "another workshop's key");
         string[][] commands =
         [
@@ -75,6 +84,8 @@ public sealed class CommandLineTests : IDisposable
             ["backup", "--data-dir", server.Folder, "--to", server.Folder + Path.DirectorySeparatorChar],
             ["backup", "--data-dir", server.Folder, "--to", Path.Combine(server.Folder, "workshop.key", "copy")],
             ["backup", "--data-dir", server.Folder, "--to", stranger],
+            ["backup", "--data-dir", server.Folder, "--to", link],
+            ["backup", "--data-dir", link, "--to", server.Folder],
         ];
         try
         {
@@ -91,6 +102,7 @@ public sealed class CommandLineTests : IDisposable
         {
             Directory.Delete(empty, recursive: true);
             Directory.Delete(stranger, recursive: true);
+            Directory.Delete(link);
         }
     }
 

@@ -13,8 +13,19 @@ public static class Storage
 
     /// <summary>Writes a whole file, creating its folder when needed.</summary>
     /// <param name="ownerOnly">For a secret: no other user may read the file, where the system has such modes.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false) =>
-        File.Move(WriteBeside(path, content, ownerOnly), path, overwrite: true);
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        string temporary = WriteBeside(path, content, ownerOnly);
+        try
+        {
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            // Gone once it is moved. Each write's name is new, so one that is left would stay for good.
+            File.Delete(temporary);
+        }
+    }
 
     public static void Write(string path, string text, bool ownerOnly = false) =>
         Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
@@ -33,8 +44,11 @@ public static class Storage
         }
         catch (IOException) when (File.Exists(path))
         {
-            File.Delete(temporary);
             return false;
+        }
+        finally
+        {
+            File.Delete(temporary);
         }
     }
 
@@ -49,10 +63,20 @@ public static class Storage
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerFile;
-        using (var file = new FileStream(temporary, options))
+        var file = new FileStream(temporary, options);
+        try
         {
-            file.Write(content);
-            file.Flush(flushToDisk: true);
+            using (file)
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: true);
+            }
+        }
+        catch
+        {
+            // As when the disk is full: what was written of it is of no use.
+            File.Delete(temporary);
+            throw;
         }
         return temporary;
     }

@@ -18,7 +18,7 @@ internal static class Backup
         var (from, to) = (Path.GetFullPath(dataDirectory), Path.GetFullPath(copyDirectory));
         if (!Database.ExistsIn(from))
             throw new FileNotFoundException($"there is no database in {from}");
-        if (string.Equals(Path.TrimEndingDirectorySeparator(from), Path.TrimEndingDirectorySeparator(to), StringComparison.Ordinal))
+        if (IsSameFolder(from, to))
             throw new ArgumentException($"the copy must go to another folder than {from}");
 
         var key = ReadIfThere(Path.Combine(from, Database.KeyFileName));
@@ -42,12 +42,44 @@ internal static class Backup
         return key is null ? $"{from} has no {Database.KeyFileName}, so the copy cannot show its passwords either" : null;
     }
 
+    // A link or a mount can give the data folder a second name. A copy written there would be written over the database that
+    // it is read from, and lose what the server writes meanwhile; a file made in the one shows in the other.
+    private static bool IsSameFolder(string from, string to)
+    {
+        if (string.Equals(Path.TrimEndingDirectorySeparator(from), Path.TrimEndingDirectorySeparator(to), StringComparison.Ordinal))
+            return true;
+        if (!Directory.Exists(to))
+            return false;
+        string probe = Path.Combine(to, $".{Path.GetRandomFileName()}.tmp");
+        using (File.Create(probe, 1, FileOptions.DeleteOnClose))
+            return File.Exists(Path.Combine(from, Path.GetFileName(probe)));
+    }
+
     // The copy is written inside a transaction of its own, so an older copy there stays whole if this one fails.
     private static void CopyDatabase(string source, string copy)
     {
         using var reading = Open(source, SqliteOpenMode.ReadWrite);
         using var writing = Open(copy, SqliteOpenMode.ReadWriteCreate);
+        Claim(writing, copy);
         reading.BackupDatabase(writing);
+    }
+
+    // A server that serves the copy would go on with a database replaced under it, and the writes that it has answered would be
+    // gone. In this mode the first read takes the file for this connection alone, until the copy is written, so that no server
+    // opens it meanwhile either.
+    private static void Claim(SqliteConnection copy, string path)
+    {
+        using var alone = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE", copy);
+        alone.ExecuteNonQuery();
+        using var read = new SqliteCommand("SELECT count(*) FROM sqlite_master", copy) { CommandTimeout = BusyMilliseconds / 1000 };
+        try
+        {
+            read.ExecuteScalar();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_BUSY)
+        {
+            throw new IOException($"{path} is in use: stop the server that serves it, or copy to another folder", error);
+        }
     }
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
