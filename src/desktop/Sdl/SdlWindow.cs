@@ -23,6 +23,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        // SDL would turn a SIGTERM into an event, which a window that is stuck never reads; the game handles it itself.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         VideoDrivers.LeaveOutTheUnreachable();
 
         // With no display SDL falls back to a driver that shows nothing, and the game would seem to hang.
