@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 using Ostravine.Server;
 using Ostravine.Simulation;
 
@@ -15,12 +16,19 @@ internal static class DesktopGame
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / App.FrameRate);
 
+    // A frame takes milliseconds. A game that has not ended after this is stuck, or in a blocking request that its end need
+    // not wait for.
+    private static readonly TimeSpan TimeToEnd = TimeSpan.FromSeconds(5);
+
     private static bool startIsOver;
 
     /// <summary>The file in the data folder that a running game holds, so that no second one starts there.</summary>
     private const string ClaimFile = "ostravine.lock";
 
-    public static void Run(LaunchOptions options)
+    public static void Run(LaunchOptions options) => Run(options, beforeFrames: null);
+
+    /// <param name="beforeFrames">Runs on the game's thread before its first frame, with the window's loop; for tests.</param>
+    internal static void Run(LaunchOptions options, Action<WindowLoop>? beforeFrames)
     {
         string dataPath = PrepareDataFolder(options.DataPath);
         using var claim = ClaimDataFolder(dataPath);
@@ -38,10 +46,10 @@ internal static class DesktopGame
         Task.Run(Fonts.FindAll);
 
         // The window stays with this thread, as the window system wants, and the game gets a thread of its own, where it
-        // starts while the window opens.
-        using var loop = new WindowLoop();
-        using var audio = new SdlAudio(loop);
-        ExceptionDispatchInfo? failure = null;
+        // starts while the window opens. A game that is stuck must not keep the process once the window has gone.
+        var loop = new WindowLoop();
+        var audio = new SdlAudio(loop);
+        ExceptionDispatchInfo? gameFailure = null, windowFailure = null;
         var game = new Thread(() =>
         {
             try
@@ -49,35 +57,52 @@ internal static class DesktopGame
                 StartEngine(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null), dataPath);
                 GameScenes.Prepare();
                 if (loop.WaitForWindow())
-                    Play(options.Server ?? AddressOf(listening), options.Settings, loop, audio, font);
+                    Play(options.Server ?? AddressOf(listening), options.Settings, loop, audio, font, beforeFrames);
             }
             catch (Exception error)
             {
-                failure = ExceptionDispatchInfo.Capture(error);
+                gameFailure = ExceptionDispatchInfo.Capture(error);
             }
             finally
             {
                 loop.GameEnded();
             }
         })
-        { Name = "Game" };
+        { Name = "Game", IsBackground = true };
         game.Start();
 
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => EndOnSignal(context, loop));
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => EndOnSignal(context, loop));
         try
         {
             loop.Open();
             loop.Serve();
         }
-        finally
+        catch (Exception error)
         {
-            game.Join();
-            Stop(starting);
+            windowFailure = ExceptionDispatchInfo.Capture(error);
         }
-        failure?.Throw();
+
+        bool gameEnded = game.Join(TimeToEnd);
+        Stop(starting);
+        if (gameEnded)
+        {
+            audio.Dispose();
+            loop.Dispose();
+        }
+        else
+        {
+            // Its pictures and SDL stay for it: freed, they could be written to as the process ends.
+            Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s of its window, and is left behind.");
+        }
+        LogFailure(gameFailure);
+        LogFailure(windowFailure);
+        (windowFailure ?? gameFailure)?.Throw();
     }
 
     /// <summary>The game, on its own thread: all game code runs there.</summary>
-    private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, WindowLoop loop, SdlAudio audio, Task font)
+    private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, WindowLoop loop, SdlAudio audio, Task font,
+        Action<WindowLoop>? beforeFrames)
     {
         App.Resize(loop.PixelSize.Width, loop.PixelSize.Height);
         GameScenes.Open();
@@ -85,7 +110,27 @@ internal static class DesktopGame
         // The scenes read the settings and the server's address from their first frame on, and lay out their texts in it.
         Configure(server, settings);
         font.GetAwaiter().GetResult();
+        beforeFrames?.Invoke(loop);
         RunFrames(loop, audio);
+    }
+
+    /// <summary>
+    /// A request to end from outside ends the game as the close button does. A window that is stuck cannot end it, and is
+    /// left to the signal's own handling, which ends the process.
+    /// </summary>
+    private static void EndOnSignal(PosixSignalContext context, WindowLoop loop)
+    {
+        loop.AskGameToQuit();
+        context.Cancel = loop.WaitUntilServed(TimeToEnd);
+        if (!context.Cancel)
+            Log.Error($"The window did not end within {TimeToEnd.TotalSeconds:0} s of {context.Signal}, so the process ends.");
+    }
+
+    // The player gets one line of it; the log keeps where it happened. A failure to start is only that line.
+    private static void LogFailure(ExceptionDispatchInfo? failure)
+    {
+        if (failure?.SourceException is { } error && error is not (StartupException or MissingFontException))
+            Log.Error($"The game stopped on an error: {error}");
     }
 
     private static void Present(WindowLoop loop)

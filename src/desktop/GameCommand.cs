@@ -5,12 +5,13 @@ using System.Net;
 namespace Ostravine.Desktop;
 
 /// <summary>
-/// The command line of the game. Whatever goes wrong before the window is up gets one line and a non-zero exit.
+/// The command line of the game. Whatever goes wrong, before the window is up or later, gets one line and a non-zero exit.
 /// </summary>
 public static class GameCommand
 {
     private const int CannotStart = 1;
     private const int BadOption = 2;
+    private const int StoppedOnAnError = 3;
 
     public static int Run(string[] args, Action<LaunchOptions> play)
     {
@@ -50,6 +51,10 @@ public static class GameCommand
         catch (Exception error) when (error is StartupException or MissingFontException)
         {
             return Fail(error.Message, CannotStart);
+        }
+        catch (Exception error)
+        {
+            return Fail($"The game stopped on an error ({error.Message}). Its log in the data folder tells more.", StoppedOnAnError);
         }
     }
 

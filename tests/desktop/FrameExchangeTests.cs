@@ -45,6 +45,41 @@ public sealed class FrameExchangeTests
     }
 
     [Fact]
+    public void The_game_never_draws_into_the_picture_that_the_window_shows_or_is_about_to_show()
+    {
+        using var frames = new FrameExchange();
+        frames.Open();
+        var random = new Random(7);
+        Frame? drawing = null, waiting = null, shown = null;
+
+        // The two threads take their steps in every order; each holds at most one picture at a time.
+        for (int step = 0; step < 10_000; step++)
+        {
+            if (random.Next(2) == 0 && drawing is null)
+            {
+                drawing = frames.Begin(720, 1280)!;
+                Assert.False(drawing == waiting || drawing == shown, $"Step {step} drew into a picture of the window's.");
+            }
+            else if (drawing is not null && random.Next(2) == 0)
+            {
+                frames.Submit(drawing);
+                (waiting, drawing) = (drawing, null);
+            }
+            else if (shown is null)
+            {
+                shown = frames.Take();
+                Assert.Same(waiting, shown);
+                waiting = null;
+            }
+            else
+            {
+                frames.Shown(shown);
+                shown = null;
+            }
+        }
+    }
+
+    [Fact]
     public void A_picture_takes_the_size_it_is_drawn_at()
     {
         using var frames = new FrameExchange();

@@ -35,20 +35,28 @@ public sealed class RealWindow : IDisposable
 
     /// <param name="dataPath">A data folder that outlives the window, for a test that starts the game again.</param>
     /// <param name="program">The game, or another program that draws the title's main button where the game does.</param>
-    public RealWindow(string? dataPath = null, string? program = null)
+    /// <param name="untilTitle">False to be given the window as soon as it shows, or once the program has ended.</param>
+    /// <param name="arguments">Given to the program before the data folder.</param>
+    public RealWindow(string? dataPath = null, string? program = null, bool untilTitle = true, string[]? arguments = null)
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
         (xServer, display) = StartDisplay();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program ?? GameProgram), "--data-dir", DataPath);
+        game = Start("dotnet", display,
+            [Path.Combine(AppContext.BaseDirectory, program ?? GameProgram), .. arguments ?? [], "--data-dir", DataPath]);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         try
         {
+            if (!untilTitle)
+            {
+                window = WaitForAWindow();
+                return;
+            }
             WaitForTitle();
             TimeToTitle = starting.Elapsed;
             window = Xdotool("search", "--name", "^Ostravine$").Trim();
@@ -68,6 +76,9 @@ public sealed class RealWindow : IDisposable
 
     /// <summary>From the start of the process until the title screen could be seen.</summary>
     public TimeSpan TimeToTitle { get; }
+
+    /// <summary>The windows that the program has shown so far, in that order.</summary>
+    public IReadOnlyList<nuint> ShownWindows => screen.ShownWindows();
 
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
@@ -167,6 +178,14 @@ public sealed class RealWindow : IDisposable
         if (!SpinWait.SpinUntil(() => screen.ColorAt((int)spot.X, (int)spot.Y) == Theme.Main || game.HasExited, Patience)
             || game.HasExited)
             throw Silence("the title screen");
+    }
+
+    // An empty name when the program ended without showing any.
+    private string WaitForAWindow()
+    {
+        if (!SpinWait.SpinUntil(() => ShownWindows.Count > 0 || game.HasExited, Patience))
+            throw Silence("a window");
+        return ShownWindows.Count > 0 ? $"{ShownWindows[0]}" : "";
     }
 
     private string[] PixelOf(Vector2 designPoint)

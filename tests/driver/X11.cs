@@ -2,16 +2,49 @@ using System.Runtime.InteropServices;
 
 namespace Ostravine.Testing;
 
-/// <summary>What xdotool cannot do on a bare Xvfb: read a pixel, and ask a window to close as a window manager would.</summary>
-internal sealed class X11(string displayName) : IDisposable
+/// <summary>
+/// What xdotool cannot do on a bare Xvfb: read a pixel, ask a window to close as a window manager would, and see every
+/// window that is shown from the moment the display opens.
+/// </summary>
+internal sealed class X11 : IDisposable
 {
     private const string Library = "libX11.so.6";
+    private const int MapNotify = 19;
     private const int ClientMessage = 33;
     private const int ZPixmap = 2;
+    private const nint SubstructureNotifyMask = 1 << 19;
 
-    private readonly nint display = XOpenDisplay(displayName) is not 0 and var opened
-        ? opened
-        : throw new InvalidOperationException($"The display '{displayName}' did not open.");
+    // A request to a window that has gone since is refused; the default handler would end the process that sent it.
+    private static readonly ErrorHandler IgnoreErrors = (_, _) => 0;
+
+    private readonly nint display;
+    private readonly List<nuint> shown = [];
+
+    static X11() => XSetErrorHandler(IgnoreErrors);
+
+    public X11(string displayName)
+    {
+        display = XOpenDisplay(displayName) is not 0 and var opened
+            ? opened
+            : throw new InvalidOperationException($"The display '{displayName}' did not open.");
+        XSelectInput(display, XDefaultRootWindow(display), SubstructureNotifyMask);
+    }
+
+    private delegate int ErrorHandler(nint display, nint error);
+
+    /// <summary>The top-level windows that have been shown since the display opened, in that order.</summary>
+    public IReadOnlyList<nuint> ShownWindows()
+    {
+        // An XEvent is 24 longs; a map event has its type first and the window that was mapped sixth.
+        var e = new nuint[24];
+        while (XPending(display) > 0)
+        {
+            XNextEvent(display, e);
+            if ((int)e[0] == MapNotify && !shown.Contains(e[5]))
+                shown.Add(e[5]);
+        }
+        return shown;
+    }
 
     public Color ColorAt(int x, int y)
     {
@@ -42,6 +75,10 @@ internal sealed class X11(string displayName) : IDisposable
     [DllImport(Library)] private static extern nint XOpenDisplay(string name);
     [DllImport(Library)] private static extern int XCloseDisplay(nint display);
     [DllImport(Library)] private static extern int XFlush(nint display);
+    [DllImport(Library)] private static extern int XPending(nint display);
+    [DllImport(Library)] private static extern int XNextEvent(nint display, nuint[] e);
+    [DllImport(Library)] private static extern int XSelectInput(nint display, nuint window, nint mask);
+    [DllImport(Library)] private static extern nint XSetErrorHandler(ErrorHandler handler);
     [DllImport(Library)] private static extern int XSetInputFocus(nint display, nuint focus, int revertTo, nuint time);
     [DllImport(Library)] private static extern nuint XDefaultRootWindow(nint display);
     [DllImport(Library)] private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);

@@ -61,6 +61,10 @@ public sealed class RendererTests : IDisposable
         // A second call, as when a scene wakes whose art was sent ahead before it was built, paints nothing more.
         sprite.PaintAhead();
         sprite.PaintAhead();
+        // A frame drawn before any worker has taken the painting runs it on the drawing thread, and on a busy machine the test
+        // thread would so paint the art itself. The window draws once the painting has ended, and waits without running it.
+        while (Renderer.PaintingAhead is { } painting)
+            ((IAsyncResult)painting).AsyncWaitHandle.WaitOne();
         using var picture = Picture();
         Thread.Sleep(50);
 

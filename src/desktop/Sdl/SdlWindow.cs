@@ -23,6 +23,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        // SDL would turn a SIGTERM into an event, which a window that is stuck never reads; the game handles it itself.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         VideoDrivers.LeaveOutTheUnreachable();
 
         // With no display SDL falls back to a driver that shows nothing, and the game would seem to hang.
@@ -30,8 +32,12 @@ internal sealed unsafe class SdlWindow : IDisposable
             throw new StartupException("No display was found. Start Ostravine from a desktop session, or set DISPLAY.");
 
         var (width, height) = LargestPortraitSize();
-        Handle = SDL_CreateWindow(Title, width, height,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        // A renderer makes a window that lacks what it draws with anew: the window would vanish, come back black, and lose
+        // what was sent to the first one, such as a close. Without that library another renderer serves a plain window.
+        Handle = SDL_CreateWindow(Title, width, height, flags | NeedsOfTheFirstRenderer());
+        if (Handle is null)
+            Handle = SDL_CreateWindow(Title, width, height, flags);
         if (Handle is null)
             throw CannotOpen();
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
@@ -100,6 +106,19 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     private static StartupException CannotOpen() =>
         new($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
+
+    /// <summary>What a window needs for the renderer that SDL tries first, or the one that SDL_RENDER_DRIVER names first.</summary>
+    private static SDL_WindowFlags NeedsOfTheFirstRenderer()
+    {
+        string? named = SDL_GetHint(SDL_HINT_RENDER_DRIVER)?.Split(',')[0].Trim();
+        return (string.IsNullOrEmpty(named) ? SDL_GetRenderDriver(0) : named) switch
+        {
+            "opengl" or "opengles2" or "opengles" => SDL_WindowFlags.SDL_WINDOW_OPENGL,
+            "vulkan" => SDL_WindowFlags.SDL_WINDOW_VULKAN,
+            "metal" => SDL_WindowFlags.SDL_WINDOW_METAL,
+            _ => 0,
+        };
+    }
 
     private static (int Width, int Height) LargestPortraitSize()
     {

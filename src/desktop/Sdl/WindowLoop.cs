@@ -14,6 +14,7 @@ internal sealed unsafe class WindowLoop : IDisposable
     private readonly ConcurrentQueue<Action> forWindow = new();
     private readonly ConcurrentQueue<Action> forGame = new();
     private readonly TaskCompletionSource<bool> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource served = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly AutoResetEvent canShow = new(false);
 
     // Guards the choice to wake the window's thread, which can be woken only once SDL has started.
@@ -50,46 +51,33 @@ internal sealed unsafe class WindowLoop : IDisposable
         catch
         {
             opened.SetResult(false);
+            served.SetResult();
             throw;
         }
         opened.SetResult(true);
     }
 
     /// <summary>Makes the window able to show pictures, and serves it until the game has ended.</summary>
-    /// <remarks>When the window cannot show pictures, the game is told to quit, and the error is thrown once it ends.</remarks>
+    /// <remarks>
+    /// However the serving ends, by an error too, the game is told to quit, and what it asks of the window from then on fails:
+    /// nobody would show its pictures or answer it.
+    /// </remarks>
     public void Serve()
     {
-        var window = Window!;
-        Exception? failure = null;
         try
         {
+            var window = Window!;
             window.OpenRenderer();
             window.Fill(Theme.Paper);
             Frames.Open();
             canShow.Set();
+            ServeUntilTheGameEnds(window);
         }
-        catch (StartupException error)
+        finally
         {
-            failure = error;
-            ToGame(App.Quit);
+            served.SetResult();
+            AskGameToQuit();
         }
-
-        // What the game asked before the window could be woken is done first.
-        SDL_Event e;
-        do
-        {
-            while (forWindow.TryDequeue(out var action))
-                action();
-            if (failure is null && Frames.Take() is { } frame)
-            {
-                window.Show(frame);
-                Frames.Shown(frame);
-            }
-        }
-        while (!gameIsOver && SDL_WaitEvent(&e) && HandleAll(e));
-
-        if (failure is not null)
-            throw failure;
     }
 
     public void Dispose()
@@ -97,6 +85,23 @@ internal sealed unsafe class WindowLoop : IDisposable
         Frames.Dispose();
         Window?.Dispose();
         canShow.Dispose();
+    }
+
+    private void ServeUntilTheGameEnds(SdlWindow window)
+    {
+        // What the game asked before the window could be woken is done first.
+        SDL_Event e;
+        do
+        {
+            while (forWindow.TryDequeue(out var action))
+                action();
+            if (Frames.Take() is { } frame)
+            {
+                window.Show(frame);
+                Frames.Shown(frame);
+            }
+        }
+        while (!gameIsOver && SDL_WaitEvent(&e) && HandleAll(e));
     }
 
     // Always true, so that the serving goes on.
@@ -123,6 +128,14 @@ internal sealed unsafe class WindowLoop : IDisposable
     }
 
     private void ToGame(Action action) => forGame.Enqueue(action);
+
+    // On any thread.
+
+    /// <summary>Asks the game to quit, as the window's close button does.</summary>
+    public void AskGameToQuit() => ToGame(App.Quit);
+
+    /// <summary>Whether the window's thread has stopped serving within the time given.</summary>
+    public bool WaitUntilServed(TimeSpan time) => served.Task.Wait(time);
 
     // On the game's thread.
 
@@ -177,7 +190,10 @@ internal sealed unsafe class WindowLoop : IDisposable
                 answer.SetException(error);
             }
         });
-        return answer.Task.GetAwaiter().GetResult();
+        Task.WaitAny(answer.Task, served.Task);
+        return answer.Task.IsCompleted
+            ? answer.Task.GetAwaiter().GetResult()
+            : throw new InvalidOperationException("The window has stopped serving, and answers nothing more.");
     }
 
     /// <summary>The game has ended, well or not: the window's thread stops serving.</summary>

@@ -2,7 +2,7 @@ using Ostravine.Simulation;
 
 namespace Ostravine.Desktop.Tests;
 
-/// <summary>The process that <see cref="KillTests"/> kills, and so the entry point of this assembly.</summary>
+/// <summary>The process that <see cref="KillTests"/> kills.</summary>
 internal static class EndlessWriter
 {
     public const string GameIndex = "7_draft";
@@ -15,7 +15,7 @@ internal static class EndlessWriter
     public static string Mark(int write) => $"{write}:{new string('x', 300_000)}";
 
     /// <summary>Takes a data folder and the number of the first write, and prints the number of each finished one.</summary>
-    private static void Main(string[] args)
+    public static void Run(string[] args)
     {
         using var sandbox = new Sandbox(dataPath: args[0]);
         Tables.Package.SetD4Idx(GameIndex);

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+
+namespace Ostravine.Desktop.Tests;
+
+/// <summary>How the program's window comes and goes, however the game ends.</summary>
+public sealed class StartAndEndTests
+{
+    private const int SignalTerminate = 15;
+
+    [LinuxFact]
+    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game()
+    {
+        using var window = new RealWindow(untilTitle: false);
+
+        window.Close();
+
+        Assert.Equal(0, window.WaitForExit());
+        Assert.Single(window.ShownWindows);
+    }
+
+    [LinuxTheory]
+    [InlineData("window fails", "window")]
+    [InlineData("game fails", "game")]
+    [InlineData("window fails, game stuck", "window")]
+    public void A_fault_on_either_thread_ends_the_game_with_its_message_in_a_line_and_where_it_was_in_the_log(
+        string plant, string thread)
+    {
+        using var window = Planted(plant);
+
+        Assert.Equal(3, window.WaitForExit());
+        Assert.Contains(window.Log, line => line.StartsWith("ostravine: ") && line.Contains(FaultyGame.Message(thread)));
+        string log = File.ReadAllText(Path.Combine(window.DataPath, "ostravine.log"));
+        Assert.Contains($"InvalidOperationException: {FaultyGame.Message(thread)}", log);
+        Assert.Contains($"at {typeof(FaultyGame).FullName}", log);
+    }
+
+    [LinuxTheory]
+    [InlineData(null, 0)]
+    [InlineData("window stuck", 128 + SignalTerminate)]
+    public void A_SIGTERM_ends_the_game_as_a_close_does_or_at_least_ends_the_process(string? plant, int exitCode)
+    {
+        using var window = plant is null ? new RealWindow() : Planted(plant);
+        if (plant is not null)
+            window.WaitFor(FaultyGame.Stuck("window"));
+
+        Assert.Equal(0, kill(window.ProcessId, SignalTerminate));
+
+        Assert.Equal(exitCode, window.WaitForExit());
+    }
+
+    private static RealWindow Planted(string plant) =>
+        new(program: FaultyGame.Program, untilTitle: false, arguments: [FaultyGame.Option, plant]);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+}
