@@ -165,6 +165,17 @@ public sealed class ManageAds : Component
         m_oIS = IronSourceScript.GI();
     }
 
+    // A restart takes the gate with its scene, and with it the timer or the caller that a running request waits for. The
+    // request is dropped without its callback, whose screen is gone, and must not hold input off in the next scene.
+    protected override void OnDestroy()
+    {
+        if (running is not { } request || !request.TryEnd(out _))
+            return;
+        running = null;
+        InputHold.Release();
+        InputHold.Apply();
+    }
+
     private void QueueEnd(AdRequest? request, bool b)
     {
         Log.Info("ShowAdsEnd4MainThread");
