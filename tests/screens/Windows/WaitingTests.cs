@@ -31,4 +31,26 @@ public class WaitingTests
         Assert.True(Ui.InputEnabled);
         Assert.False(game.Sees(AdLoading));
     }
+
+    // The call's end takes away its own sign, and the ad that still holds input off keeps one up.
+    [Fact]
+    public void ACallThatEndsWhileAnAdIsOnItsWayLeavesTheAdsSign()
+    {
+        using var game = Returning();
+        using var server = new SlowServer();
+        Game_KV.GI().port = server.Port;
+        G_Report.GI().HttpUpload4Thread("GetGameList", null, null, null);
+        server.WaitFor("GetGameList");
+        ManageAds.GI()!.LoadAds(false, null, null);
+        game.Host.Step();
+        Assert.True(game.Sees(AdLoading));
+
+        server.Answer("GetGameList", "{}");
+        game.Frame();
+        Assert.False(Ui.InputEnabled);
+        Assert.False(game.Sees(G_Report.WaitingText));
+        Assert.True(game.Sees(AdLoading));
+        game.WaitUntil(() => game.All<PlaceholderCard>().Count > 0);
+        Assert.False(game.Sees(AdLoading));
+    }
 }
