@@ -8,6 +8,12 @@ internal sealed class AdStage : Player
     public AdStage(params AdsE[] order)
     {
         Toast.Sink = Toasts.Add;
+        Toast.WaitingSink = (text, shows) =>
+        {
+            if (shows)
+                Toasts.Add(text);
+            Sign = shows ? text : null;
+        };
         G_Report.InputSwitch = on => Ui.InputEnabled = on;
         Spawn(new Loom());
         Spawn(new ManageMsg());
@@ -17,7 +23,12 @@ internal sealed class AdStage : Player
     }
 
     public ManageAds Gate { get; }
+    /// <summary>The toasts and the waiting signs, in the order that they were shown.</summary>
     public List<string> Toasts { get; } = [];
+
+    /// <summary>The waiting sign that shows now.</summary>
+    public string? Sign { get; private set; }
+
     public List<bool> Results { get; } = [];
     public bool ShowsCard => All<PlaceholderCard>().Count > 0;
 
@@ -50,6 +61,7 @@ internal sealed class AdStage : Player
         Assert.Equal(results, Results);
         Assert.False(Gate.isLoad);
         Assert.False(ShowsCard);
+        Assert.Null(Sign);
         Assert.True(Ui.InputEnabled);
     }
 

@@ -54,6 +54,7 @@ public class GateTests
         stage.Request(placement);
         stage.Wait(2.9);
         Assert.Empty(stage.Results);
+        Assert.Equal(Loading, stage.Sign);
         stage.Wait(0.1);
 
         Assert.Equal(NoAdToasts, stage.Toasts);

@@ -11,7 +11,7 @@ public sealed class ServerClientTests : IDisposable
     {
         sandbox.Spawn(new Loom());
         Toast.Sink = seen.Add;
-        Toast.WaitingSink = text => seen.Add(text ?? "sign gone");
+        Toast.WaitingSink = (text, shows) => seen.Add(shows ? text : "sign gone");
         G_Report.InputSwitch = on => seen.Add(on ? "input on" : "input off");
         Game_KV.GI().m_sURL = "127.0.0.1";
     }
@@ -48,9 +48,9 @@ public sealed class ServerClientTests : IDisposable
     [Fact]
     public void ACallThatThrowsBeforeItStartsKeepsNoLaterCallFromSwitchingInputOn()
     {
-        Toast.WaitingSink = text =>
+        Toast.WaitingSink = (text, shows) =>
         {
-            if (text is not null)
+            if (shows)
                 throw new InvalidOperationException($"The window system failed on \"{text}\".");
         };
         using (var unreached = new ScriptedServer())
@@ -58,7 +58,7 @@ public sealed class ServerClientTests : IDisposable
         sandbox.Frame();
         Assert.Equal(["input off", "input on"], seen);
 
-        Toast.WaitingSink = text => seen.Add(text ?? "sign gone");
+        Toast.WaitingSink = (text, shows) => seen.Add(shows ? text : "sign gone");
         using var server = new ScriptedServer("""{"isSuc":true}""");
         Call(server, null, waits: true);
         App.Background.WaitUntilIdle();

@@ -8,6 +8,9 @@ public sealed class ManageAds : Component
     private const float SecondsToLoad = 3;
     private const float BannerSweepSeconds = 2;
 
+    /// <summary>What the player reads while an ad is on its way.</summary>
+    public const string LoadingText = "加载广告中，请稍候";
+
     public static ManageAds? m_sManageAds;
 
     /// <summary>The caller's label for the running request.</summary>
@@ -54,11 +57,15 @@ public sealed class ManageAds : Component
             ADS_KV.GI().ShowCenter("当前无网络，请连接后重试");
             return;
         }
-        ADS_KV.GI().ShowCenter("加载广告中，请稍候");
         if (isLoad)
+        {
+            ADS_KV.GI().ShowCenter(LoadingText);
             return;
+        }
 
+        // A toast would be gone before the ad comes, and input stays off until then.
         InputHold.Take();
+        Toast.ShowWaiting(LoadingText);
         (m_ePlace, isLoad, isReset, ads_type, running) = (e, true, _isReset, type, new AdRequest(a, rewards && a is not null));
         PreloadAllAds();
         if (IsSkipped(skip_a))
@@ -91,6 +98,7 @@ public sealed class ManageAds : Component
     public void ShowAds4Delay()
     {
         var request = running;
+        Toast.EndWaiting(LoadingText);
         if (ADS_KV.GI().ads_list.Exists(OnlyShowAds))
             return;
 
@@ -165,6 +173,18 @@ public sealed class ManageAds : Component
         m_oIS = IronSourceScript.GI();
     }
 
+    // A restart takes the gate with its scene, and with it the timer or the caller that a running request waits for. The
+    // request is dropped without its callback, whose screen is gone, and must not hold input off in the next scene.
+    protected override void OnDestroy()
+    {
+        if (running is not { } request || !request.TryEnd(out _))
+            return;
+        running = null;
+        Toast.EndWaiting(LoadingText);
+        InputHold.Release();
+        InputHold.Apply();
+    }
+
     private void QueueEnd(AdRequest? request, bool b)
     {
         Log.Info("ShowAdsEnd4MainThread");
@@ -191,6 +211,7 @@ public sealed class ManageAds : Component
         if (isRunning)
         {
             running = null;
+            Toast.EndWaiting(LoadingText);
             CancelCheckAD();
             isLoad = false;
             PreloadAllAds();

@@ -9,10 +9,12 @@ public static class Toast
     public static void Show(string text) => Sink?.Invoke(text);
 
     /// <summary>
-    /// Shows a text like a toast that stays until it is taken away with null: the sign that the game waits. Set by the
-    /// window system.
+    /// Shows (true) or takes away (false) a sign that the game waits: a text like a toast that stays until the one who showed
+    /// it takes it away. Things of their own, such as a call and an ad, may each wait at once. Set by the window system.
     /// </summary>
-    public static Action<string?>? WaitingSink { get; set; }
+    public static Action<string, bool>? WaitingSink { get; set; }
 
-    public static void ShowWaiting(string? text) => WaitingSink?.Invoke(text);
+    public static void ShowWaiting(string text) => WaitingSink?.Invoke(text, true);
+
+    public static void EndWaiting(string text) => WaitingSink?.Invoke(text, false);
 }

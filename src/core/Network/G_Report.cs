@@ -102,7 +102,7 @@ public class G_Report
             try
             {
                 if (Volatile.Read(ref waiting) == 0)
-                    Toast.ShowWaiting(null);
+                    Toast.EndWaiting(WaitingText);
             }
             finally
             {

@@ -39,7 +39,7 @@ public static class GameScenes
     private static void FillSeams()
     {
         Toast.Sink = ShowToast;
-        Toast.WaitingSink = text => UIManage.GI()?.ShowWaiting(text);
+        Toast.WaitingSink = (text, shows) => UIManage.GI()?.ShowWaiting(text, shows);
         G_Report.InputSwitch = isOn => Ui.InputEnabled = isOn;
         ADS_KV.GrantSkipAds = uses => SelTianFu.AddSkipAdsT(uses, false);
         Manage.ContentReloaded += SelTianFu.ClearSelTF;

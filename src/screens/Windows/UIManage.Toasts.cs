@@ -21,6 +21,9 @@ public partial class UIManage
     private Node? m_oCheckWidL_GO;
     private Node? waitingSign;
 
+    // What the game waits for, each text once, latest last: the sign shows the latest.
+    private readonly List<string> waitingTexts = [];
+
     /// <summary>Shows a toast, after those that are waiting.</summary>
     public void ShowCenterText(string? s, bool isCheckLine = true)
     {
@@ -32,18 +35,25 @@ public partial class UIManage
     }
 
     /// <summary>
-    /// Shows a toast that stays where it is until it is taken away with null: the sign that the game waits. It goes at once,
-    /// so that it never lies over what the wait has brought.
+    /// Shows a toast that stays where it is until the one who showed it takes it away: the sign that the game waits. It goes
+    /// at once, so that it never lies over what the wait has brought; while something else is still waited for, its text
+    /// shows in its place.
     /// </summary>
-    public void ShowWaiting(string? s)
+    public void ShowWaiting(string text, bool shows)
     {
-        if (s is null)
+        waitingTexts.Remove(text);
+        if (shows)
+        {
+            waitingTexts.Add(text);
+            Log.Info(text);
+        }
+        if (waitingTexts.Count == 0)
         {
             waitingSign?.Destroy();
             waitingSign = null;
             return;
         }
-        Log.Info(s);
+        string s = waitingTexts[^1];
         if (waitingSign is { IsDestroyed: false } && waitingSign.Child<Label>("Label").Text == s)
             return;
         waitingSign?.Destroy();

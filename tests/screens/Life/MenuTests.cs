@@ -182,6 +182,57 @@ public class MenuTests
         Assert.NotNull(GIM.G<BottomMenu>());
     }
 
+    // The download's reply restarts the game while the player waits for an ad, which the old scene takes with it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartWhileAnAdIsOnItsWayOrOpenLeavesTheNextGameTakingTaps(bool cardIsOpen)
+    {
+        using var game = AtMenu("isUnSave=false");
+        using var slow = new SlowServer();
+        string life = G_Fun.getObToJosn(SaveData.GI());
+        Game_KV.GI().port = slow.Port;
+        game.Pick("反馈错误");
+        game.Answer("下载存档");
+        game.Tap("确定");
+        slow.WaitFor("DownloadSD");
+        Game_KV.GI().port = game.Server.Port;
+
+        // From here on no frame may wait for the download, which the server holds.
+        TapNow(game, new Vector2(0, 620));
+        StepUntil(game, () => game.All<CharacterWin>().Count == 0);
+        TapNow(game, game.Aim(Listing.Row("观看广告").m_oChange.Node));
+        TapNow(game, game.Aim("确定"));
+        Assert.False(Ui.InputEnabled);
+        if (cardIsOpen)
+            StepUntil(game, () => game.All<Ostravine.Ads.Platform.PlaceholderCard>().Count > 0);
+        slow.Answer("DownloadSD", life);
+        game.WaitForTitle();
+        if (cardIsOpen)
+            game.WatchAd();
+
+        game.Wait(4);
+        Assert.True(Ui.InputEnabled);
+        game.Tap("开始游戏");
+    }
+
+    private static void StepUntil(Game game, Func<bool> condition)
+    {
+        for (double end = App.Time + 10; !condition(); game.Host.Step())
+            Assert.True(App.Time < end, "Waited 10 s.");
+    }
+
+    // A tap in frames that do not wait for the calls under way, after the moment in which a new window ignores presses.
+    private static void TapNow(Game game, Vector2 point)
+    {
+        for (double end = App.Time + 0.5; App.Time < end;)
+            game.Host.Step();
+        App.Input.Post(new PointerDown(point));
+        game.Host.Step();
+        App.Input.Post(new PointerUp(point));
+        game.Host.Step();
+    }
+
     [Fact]
     public void AnUnreachableServerOpensTheNetworkDialog()
     {
