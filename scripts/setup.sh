@@ -20,12 +20,13 @@ need_a_virtual_display() {
 }
 
 # Another install (an unattended upgrade, say) may hold apt's lock for a while, and apt-get then refuses at once: wait for
-# it, and say so. Retries, since the lock timeout of apt-get install does not cover apt-get update.
+# it, and say so. Retries, since the lock timeout of apt-get install does not cover apt-get update. Its messages are
+# read in English: in the locale's language, the one about the lock would not be recognised.
 apt_get() {
   local as_root=() tries=200 told= errors
   while [ "$1" != -- ]; do as_root+=("$1"); shift; done
   shift
-  until errors=$("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get "$@" 2>&1 >/dev/null); do
+  until errors=$("${as_root[@]}" env LC_ALL=C DEBIAN_FRONTEND=noninteractive apt-get "$@" 2>&1 >/dev/null); do
     if [[ $errors != *"Could not get lock"* ]]; then
       printf '%s\n' "$errors" >&2
       return 1

@@ -13,15 +13,19 @@ public sealed class SetupScriptTests : IDisposable
     public SetupScriptTests()
     {
         // Refuses each kind of call as apt-get does while another install holds its lock, then succeeds;
-        // a negative count refuses for good.
+        // a negative count refuses for good. Like apt-get, it speaks the language that the locale asks for.
         Script("apt-get", """
             #!/bin/sh
             dir=$(dirname "$0")
             left=$(cat "$dir/refusals")
+            locale=${LC_ALL:-${LC_MESSAGES:-${LANG:-C}}}
+            case $locale in C | POSIX) language= ;; *) language=${LANGUAGE:-$locale} ;; esac
             if [ "$left" != 0 ]; then
               echo $((left - 1)) > "$dir/refusals"
-              echo "E: Could not get lock /var/lib/dpkg/lock-frontend. It is held by process 4242 (apt-get)" >&2
-              echo "E: Unable to acquire the dpkg frontend lock (/var/lib/dpkg/lock-frontend), is another process using it?" >&2
+              case $language in
+              zh*) echo "E: 无法获得锁 /var/lib/dpkg/lock-frontend。锁正由进程 4242（apt-get）持有" >&2 ;;
+              *) echo "E: Could not get lock /var/lib/dpkg/lock-frontend. It is held by process 4242 (apt-get)" >&2 ;;
+              esac
               exit 100
             fi
             echo "$*" >> "$dir/calls"
@@ -34,22 +38,24 @@ public sealed class SetupScriptTests : IDisposable
     public void Dispose() => bin.Dispose();
 
     [LinuxTheory]
-    [InlineData(3, 0, "Waiting for another package install to finish")]
-    [InlineData(-1, 1, "Another package install has held apt's lock for 10 minutes")]
-    public void An_install_waits_for_another_that_holds_the_package_lock(int refusals, int exitCode, string expected)
+    [InlineData(3, "C.UTF-8", 0, "Waiting for another package install to finish")]
+    [InlineData(3, "zh_CN.UTF-8", 0, "Waiting for another package install to finish")]
+    [InlineData(-1, "C.UTF-8", 1, "Another package install has held apt's lock for 10 minutes")]
+    [InlineData(-1, "zh_CN.UTF-8", 1, "Another package install has held apt's lock for 10 minutes")]
+    public void An_install_waits_for_another_that_holds_the_package_lock(int refusals, string locale, int exitCode, string expected)
     {
         File.WriteAllText(Path.Combine(bin.Path, "refusals"), refusals.ToString(CultureInfo.InvariantCulture));
 
-        var (code, output, errors) = RunSetup("missing=(xdotool); install_missing");
+        var (code, output, errors) = RunSetup("missing=(xdotool); install_missing", locale);
 
         Assert.Equal(exitCode, code);
         Assert.Contains(expected, output + errors);
-        Assert.DoesNotContain("Could not get lock", output + errors);
+        Assert.DoesNotContain("lock-frontend", output + errors);
         if (exitCode == 0)
             Assert.EndsWith("xdotool", File.ReadAllLines(Path.Combine(bin.Path, "calls")).Last());
     }
 
-    private (int Code, string Output, string Errors) RunSetup(string commands)
+    private (int Code, string Output, string Errors) RunSetup(string commands, string locale)
     {
         var start = new ProcessStartInfo("bash", ["-euo", "pipefail", "-c", $"source scripts/setup.sh; {commands}"])
         {
@@ -58,6 +64,9 @@ public sealed class SetupScriptTests : IDisposable
             RedirectStandardError = true,
         };
         start.Environment["PATH"] = bin.Path + ":" + Environment.GetEnvironmentVariable("PATH");
+        (start.Environment["LANG"], start.Environment["LANGUAGE"]) = (locale, locale);
+        start.Environment.Remove("LC_ALL");
+        start.Environment.Remove("LC_MESSAGES");
         using var run = Process.Start(start)!;
         var errors = run.StandardError.ReadToEndAsync();
         string output = run.StandardOutput.ReadToEnd();
