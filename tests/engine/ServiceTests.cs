@@ -64,7 +64,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void Programs_that_write_one_file_at_once_all_succeed_and_only_the_first_new_one_is_kept()
+    public void Threads_that_write_one_file_at_once_all_succeed_and_only_the_first_new_one_is_kept()
     {
         string path = Path.Combine(sandbox.Host.DataPath, "shared");
         string[] contents = [.. Enumerable.Range(0, 64).Select(n => new string((char)('a' + (n % 26)), 1000 + n))];

@@ -20,7 +20,7 @@ internal static class DeviceIdentity
             if (ReadStored(path) is { } stored)
                 return stored;
 
-            // A program that starts on this folder at the same moment may store an id first: then both are that player.
+            // Whoever stores an id first has made the player's identity, and this one goes on with it.
             string created = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
             if (Storage.WriteNew(path, created, ownerOnly: true) || tries == MostTries)
                 return created;

@@ -31,16 +31,22 @@ public static class Storage
         Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
     /// <summary>
-    /// Writes a whole file unless there is one already, as another program may have just written it, and tells whether it
-    /// wrote.
+    /// Writes a whole file unless there is one already, as another thread may have just written it, and tells whether it
+    /// wrote. Between programs, the claim that a game holds on its data folder keeps a second writer away.
     /// </summary>
     public static bool WriteNew(string path, string text, bool ownerOnly = false)
     {
         string temporary = WriteBeside(path, Encoding.UTF8.GetBytes(text), ownerOnly);
         try
         {
-            File.Move(temporary, path, overwrite: false);
-            return true;
+            // A move that must not replace looks for the file and then renames, so two moves at once could both succeed.
+            lock (WritingNew)
+            {
+                if (File.Exists(path))
+                    return false;
+                File.Move(temporary, path, overwrite: false);
+                return true;
+            }
         }
         catch (IOException) when (File.Exists(path))
         {
@@ -51,6 +57,8 @@ public static class Storage
             File.Delete(temporary);
         }
     }
+
+    private static readonly Lock WritingNew = new();
 
     // Each write has a name of its own beside the file, so that two programs that write one file at once both succeed, and the
     // last to finish wins.
