@@ -9,8 +9,11 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
     private const int OneIn = 10;
     private const int MostPresses = 25;
 
+    // Far beyond any honest work: it only turns a hang into a failure that names the package.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     [Fact]
-    public void A_damaged_package_that_loads_can_be_played_on_the_screens()
+    public async Task A_damaged_package_that_loads_can_be_played_on_the_screens()
     {
         List<UpdateEventD> sound;
         using (new Sandbox())
@@ -18,13 +21,20 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         List<string> crashes = [];
         int played = 0;
 
-        for (int number = 0; number < Vandal.Packages / OneIn; number++)
+        output.WriteLine($"OSTRAVINE_SEED={Vandal.Seed}");
+
+        foreach (int number in Vandal.Numbers(Vandal.Packages / OneIn))
         {
+            var vandal = new Vandal(new Random(number), sound[(int)((uint)number % sound.Count)]);
             try
             {
-                var vandal = new Vandal(new Random(number), sound[number % sound.Count]);
-                if (vandal.Delivered() is { } package && Play(package, number))
+                if (await Task.Run(() => vandal.Delivered() is { } package && Play(package, number)).WaitAsync(Patience))
                     played++;
+            }
+            catch (TimeoutException)
+            {
+                crashes.Add($"Package {number}: it hangs. Its damaged texts:\n{string.Join('\n', vandal.DamagedTexts)}");
+                break;
             }
             catch (Exception crash)
             {
@@ -33,7 +43,8 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{played} played on the screens");
-        Assert.True(crashes.Count == 0, $"{crashes.Count} crashed.\n{string.Join("\n\n", crashes.Take(100))}");
+        Assert.True(crashes.Count == 0,
+            $"{crashes.Count} crashed (OSTRAVINE_SEED={Vandal.Seed}).\n{string.Join("\n\n", crashes.Take(100))}");
         Assert.NotEqual(0, played);
     }
 

@@ -26,7 +26,8 @@ internal sealed partial class Vandal
 
     private void Edit() => Any<Action>(
         ReplaceAnything, RemoveAnything, SetMember, SetMember, SetMember, RewritePart, RewritePart,
-        AddYearlyEvent, AddYearlyEvent, AddEventCircle, AddPropertyCircle, AddKeywordRow, AddStartingEntry)();
+        AddYearlyEvent, AddYearlyEvent, AddEventCircle, AddPropertyCircle, AddKeywordRow, AddStartingEntry,
+        BreakCondition, BreakCondition, BreakCondition, BreakCondition, BreakFormula, BreakFormula)();
 
     private JObject AnyRow(JObject table) => Rows(table).ToList() is { Count: > 0 } rows ? Any(rows) : [];
 
