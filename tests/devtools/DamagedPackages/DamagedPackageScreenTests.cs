@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ostravine.Screens;
 using Xunit.Abstractions;
 
@@ -28,7 +29,7 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
             var vandal = new Vandal(new Random(number), sound[(int)((uint)number % sound.Count)]);
             try
             {
-                if (await Task.Run(() => vandal.Delivered() is { } package && Play(package, number)).WaitAsync(Patience))
+                if (await Task.Run(() => vandal.Delivered() is { } package && Play(package, number, vandal.Explained)).WaitAsync(Patience))
                     played++;
             }
             catch (TimeoutException)
@@ -49,7 +50,7 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
     }
 
     /// <summary>False when the package is refused. An error that the game logged, handled or not, is thrown.</summary>
-    private static bool Play(UpdateEventD package, int seed)
+    private static bool Play(UpdateEventD package, int seed, Regex[] explained)
     {
         using var game = Game.AtTitle(new() { Seed = seed, Preferences = new() { ["FirstGame"] = 1 } });
         try
@@ -58,7 +59,7 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         }
         catch (ContentException)
         {
-            ThrowAnyFault(game);
+            ThrowAnyFault(game, explained);
             return false;
         }
 
@@ -75,13 +76,13 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
             game.PressOnce();
         GIM.G<Ma_PlayerUI>()!.OpenProperties();
         game.Wait(0.05);
-        ThrowAnyFault(game);
+        ThrowAnyFault(game, explained);
         return true;
     }
 
-    private static void ThrowAnyFault(Game game)
+    private static void ThrowAnyFault(Game game, Regex[] explained)
     {
-        if (LogFaults.First(game.TakeLog(), LogFaults.ContentFlaws) is { } fault)
+        if (LogFaults.First(game.TakeLog(), explained) is { } fault)
             throw new InvalidOperationException("Logged: " + fault);
     }
 }

@@ -55,7 +55,7 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
                 crashes.Add($"Package {number}: {crash}");
             }
             // An error that a catch-all logged and went past is a crash that nobody saw.
-            if (LogFaults.First(world.TakeLog(), LogFaults.ContentFlaws) is { } fault)
+            if (LogFaults.First(world.TakeLog(), vandal.Explained) is { } fault)
                 crashes.Add($"Package {number} logged: {fault}");
         }
 

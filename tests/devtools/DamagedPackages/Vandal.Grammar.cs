@@ -22,6 +22,8 @@ internal sealed partial class Vandal
     /// <summary>A condition of a drawn event, or of one that is always drawn, with its grammar broken.</summary>
     private void BreakCondition()
     {
+        // A condition's values are worked out as formulas.
+        Has(Flaw.Condition, Flaw.Formula);
         var row = random.Next(2) == 0
             ? AddEvent(YearlyEvent())
             : Rows(events).Where(one => one["appear_condi_s"] is { Type: JTokenType.String }).ToList() is { Count: > 0 } rows
@@ -36,6 +38,7 @@ internal sealed partial class Vandal
     /// <summary>An option's amount, chance or threshold, which is worked out as a formula, with its grammar broken.</summary>
     private void BreakFormula()
     {
+        Has(Flaw.Formula);
         var row = random.Next(2) == 0 ? AddEvent(YearlyEvent()) : AnyRow(events);
         string member = Any("fix_v", "rand_v", "f_rand");
         if (row[member] is not JArray { Count: > 0 } options)

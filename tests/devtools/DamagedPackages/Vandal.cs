@@ -57,11 +57,14 @@ internal sealed partial class Vandal(Random random, UpdateEventD sound)
         switch (random.Next(20))
         {
             case 0:
+                Has(Flaw.Anything);
                 return Damaged(Pack(G_Fun.getObToJosn(sound), isCompressed));
             case 1:
+                Has(Flaw.Anything);
                 byte[] plain = CheatFun.AES_Decrypt(Pack(G_Fun.getObToJosn(sound), isCompressed), UpdateEventG.m_ase_key)!;
                 return CheatFun.AES_Encrypt(Damaged(plain), UpdateEventG.m_ase_key);
             case 2 or 3:
+                Has(Flaw.Anything);
                 return Pack(WithDamagedTable(), isCompressed);
             default:
                 for (int edits = random.Next(MostEdits) + 1; edits > 0; edits--)
