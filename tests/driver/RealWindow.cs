@@ -35,14 +35,15 @@ public sealed class RealWindow : IDisposable
 
     /// <param name="dataPath">A data folder that outlives the window, for a test that starts the game again.</param>
     /// <param name="program">The game, or another program that draws the title's main button where the game does.</param>
-    public RealWindow(string? dataPath = null, string? program = null)
+    /// <param name="options">More of the game's command line, such as settings.</param>
+    public RealWindow(string? dataPath = null, string? program = null, params string[] options)
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
         (xServer, display) = StartDisplay();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = Start("dotnet", display, Path.Combine(AppContext.BaseDirectory, program ?? GameProgram), "--data-dir", DataPath);
+        game = Start("dotnet", display, [Path.Combine(AppContext.BaseDirectory, program ?? GameProgram), "--data-dir", DataPath, .. options]);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
         game.BeginOutputReadLine();
