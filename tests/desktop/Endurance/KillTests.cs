@@ -100,19 +100,19 @@ public sealed class KillTests(ITestOutputHelper output)
             before = FilesOf(target, folder).Except(open).ToDictionary(file => file, File.ReadAllBytes);
             return true;
         }
-        var killing = Task.Run(() => Freezer.KillWhen(window.Process, IsWriting, random, tries: 1_000_000));
+        // A life stops at a choice that nobody answers, and then writes no more saves: the kill lands wherever it can then.
+        var killing = Task.Run(() => Freezer.KillWhen(window.Process, IsWriting, random, tries: 20_000));
         PlayUntilKilled(window, twin);
         return (killing.Result ? Path.GetRelativePath(folder, writing!) : null, before);
     }
 
+    /// <summary>Whether a path is the target's file, or a new content that waits beside it.</summary>
     private static bool IsOf(Written target, string folder, string path)
     {
-        string name = Path.GetFileName(path.EndsWith(".tmp", StringComparison.Ordinal) ? path[..^4] : path);
-        return target switch
-        {
-            Written.Preferences => Path.GetDirectoryName(path) == folder && name == PreferencesFile,
-            _ => name == SaveFile,
-        };
+        string name = Path.GetFileName(path), wanted = target == Written.Preferences ? PreferencesFile : SaveFile;
+        bool isOfName = name == wanted
+            || (name.StartsWith(wanted + ".", StringComparison.Ordinal) && name.EndsWith(".tmp", StringComparison.Ordinal));
+        return isOfName && (target != Written.Preferences || Path.GetDirectoryName(path) == folder);
     }
 
     private const string PreferencesFile = "preferences.json";
