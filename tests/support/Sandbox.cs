@@ -12,6 +12,7 @@ public class Sandbox : IDisposable
     public Sandbox(int seed = 1, string? dataPath = null)
     {
         GameStatics.Reset();
+        LogFaults.Watch();
         Log.Written += Record;
         Host = new HeadlessHost(seed, dataPath);
         App.Start(Host);

@@ -71,7 +71,7 @@ public partial class UpdateEventG
         catch (Exception error)
         {
             restore();
-            Log.Warning($"The content update was not installed: {error.Message}");
+            Log.Warning($"The content update was not installed: {error.GetType().Name}: {error.Message}");
         }
     }
 
@@ -89,7 +89,8 @@ public partial class UpdateEventG
         {
             m_oData = BuiltInPackage();
             Manage.ReLoadEventD();
-            Log.Warning($"The stored built-in game does not load, so the shipped one is played: {error.Message}");
+            Log.Warning(
+                $"The stored built-in game does not load, so the shipped one is played: {error.GetType().Name}: {error.Message}");
             SetAside(path, "does not load");
         }
     }

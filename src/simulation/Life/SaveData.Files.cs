@@ -36,7 +36,7 @@ public partial class SaveData
         }
         catch (Exception error)
         {
-            G_Fun.Print("LoadSD Error " + error.Message);
+            G_Fun.Print($"LoadSD Error {error.GetType().Name}: {error.Message}");
             return null;
         }
     }

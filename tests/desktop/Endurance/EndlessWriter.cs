@@ -11,6 +11,14 @@ internal static class EndlessWriter
     /// <summary>The writes go round the preferences, the package and the save.</summary>
     public const int Files = 3;
 
+    /// <summary>The name of the file that a write goes to, in the order of the writes.</summary>
+    public static string FileName(int file) => file switch
+    {
+        0 => "preferences.json",
+        1 => GameIndex + "_game_txt.data",
+        _ => "default.data",
+    };
+
     /// <summary>Large enough to span many pages, so that a kill can fall inside a write.</summary>
     public static string Mark(int write) => $"{write}:{new string('x', 300_000)}";
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text;
+using Ostravine.Screens;
 using Ostravine.Simulation;
 using Xunit.Abstractions;
 
@@ -16,11 +18,16 @@ public sealed class KillTests(ITestOutputHelper output)
     {
         using var device = new TemporaryFolder();
         int next = 0, killsInsideAWrite = 0, storedUnreported = 0;
+        var written = new HashSet<string>();
         for (int kill = 0; kill < Scale.Kills; kill++)
         {
-            var (finished, wasWriting) = WriteUntilKilled(device.Path, next);
-            if (wasWriting)
+            // The kills wait for each file in turn, or else nearly all of them would land in the largest.
+            var (finished, writing) = WriteUntilKilled(device.Path, next, EndlessWriter.FileName(kill % Files));
+            if (writing is not null)
+            {
                 killsInsideAWrite++;
+                written.Add(writing);
+            }
 
             // The one write in flight may or may not have been stored.
             int[] stored = [.. ReadBack(device.Path).Select(NumberOf).Order()];
@@ -30,58 +37,122 @@ public sealed class KillTests(ITestOutputHelper output)
                 storedUnreported++;
             next = stored[^1] + 1;
         }
-        output.WriteLine($"{Scale.Kills} kills, {killsInsideAWrite} of them inside a write, {storedUnreported} after a write was "
-            + $"stored and before it was reported; {next} writes, none lost");
+        output.WriteLine($"{Scale.Kills} kills, {killsInsideAWrite} of them inside a write (of {string.Join(", ", written)}), "
+            + $"{storedUnreported} after a write was stored and before it was reported; {next} writes, none lost");
         Assert.True(killsInsideAWrite > 0, "No kill fell inside a write.");
     }
 
-    /// <summary>The program itself, in its window, as a player would lose it: with the power, or by a task manager.</summary>
+    /// <summary>
+    /// The program itself, in its window, as a player would lose it: with the power, or by a task manager. Each kill waits
+    /// for the write of one of the player's files, in turn, and the files must then hold what they held before that write
+    /// or all that it wrote, before the game starts again and after.
+    /// </summary>
     [LinuxFact]
     public void The_game_killed_while_it_writes_starts_again_with_its_files_whole()
     {
-        int kills = Math.Max(1, Scale.Kills / 10), killsInsideAWrite = 0;
+        int kills = Math.Max(Enum.GetValues<Written>().Length, Scale.Kills / 10), killsInsideAWrite = 0;
         for (int kill = 0; kill < kills; kill++)
         {
+            var target = (Written)(kill % Enum.GetValues<Written>().Length);
+            string[] options = target == Written.Save ? ["--set", "isUnSave=false"] : [];
             using var device = new TemporaryFolder();
-            string? writing = KillTheGameWhileItWrites(device.Path);
-            output.WriteLine(writing is null ? "A kill fell outside every write." : $"A kill fell in the write of {writing}.");
+            var (writing, before) = KillTheGameWhileItWrites(device.Path, target, options);
+            output.WriteLine(writing is null ? $"A kill fell outside every write of the {target}." : $"A kill fell in the write of {writing}.");
             if (writing is not null)
                 killsInsideAWrite++;
+            AssertWhole(device.Path, target, before);
 
-            using var again = new RealWindow(device.Path);
-            again.Close();
-            Assert.Equal(0, again.WaitForExit());
-            Assert.DoesNotContain(again.Log, line => line.Contains("[Error]") || line.Contains("could not be read"));
+            using (var again = new RealWindow(device.Path, arguments: options))
+            {
+                again.Close();
+                Assert.Equal(0, again.WaitForExit());
+                Assert.DoesNotContain(again.Log, line => line.Contains("[Error]") || line.Contains("could not be read"));
+            }
+            AssertWhole(device.Path, target, before: null);
         }
         output.WriteLine($"{kills} kills of the game, {killsInsideAWrite} of them inside a write");
         Assert.True(killsInsideAWrite > 0, "No kill fell inside a write.");
     }
 
-    /// <summary>Gives the file that the game was writing when it was killed; null when it was writing none.</summary>
-    private string? KillTheGameWhileItWrites(string folder)
+    /// <summary>The player's files that the real game writes on its way into a life, each of which a kill may cut.</summary>
+    private enum Written { Preferences, Save }
+
+    /// <summary>
+    /// Gives the file that the game was writing when it was killed, null when it was writing none of the target, and the
+    /// contents of the target's files at the kill.
+    /// </summary>
+    private (string? Writing, Dictionary<string, byte[]> Before) KillTheGameWhileItWrites(
+        string folder, Written target, string[] options)
     {
         using var twin = Game.AtTitle();
-        using var window = new RealWindow(folder);
+        using var window = new RealWindow(folder, arguments: options);
         var leftOver = Unfinished(folder);
         string? writing = null;
+        Dictionary<string, byte[]> before = [];
         bool IsWriting()
         {
-            writing = Freezer.OpenFiles(window.Process, folder).FirstOrDefault(IsGameFile)
-                ?? Unfinished(folder).Except(leftOver).Select(file => file.Path).FirstOrDefault();
-            return writing is not null;
+            string[] open = [.. Freezer.OpenFiles(window.Process, folder)];
+            writing = open.FirstOrDefault(file => IsOf(target, folder, file))
+                ?? Unfinished(folder).Except(leftOver).Select(file => file.Path).FirstOrDefault(file => IsOf(target, folder, file));
+            if (writing is null)
+                return false;
+            // A file that is open is under way and holds no content that the game finished.
+            before = FilesOf(target, folder).Except(open).ToDictionary(file => file, File.ReadAllBytes);
+            return true;
         }
-        var killing = Task.Run(() => Freezer.KillWhen(window.Process, IsWriting, random, tries: 1_000_000));
+        // A life stops at a choice that nobody answers, and then writes no more saves: the kill lands wherever it can then.
+        var killing = Task.Run(() => Freezer.KillWhen(window.Process, IsWriting, random, tries: 20_000));
         PlayUntilKilled(window, twin);
-        return killing.Result ? Path.GetRelativePath(folder, writing!) : null;
+        return (killing.Result ? Path.GetRelativePath(folder, writing!) : null, before);
     }
 
-    // The log, the server's database and the game's claim on its data folder stay open all the while.
-    private static bool IsGameFile(string path) =>
-        !path.Contains($"{Path.DirectorySeparatorChar}server{Path.DirectorySeparatorChar}")
-        && !Path.GetFileName(path).StartsWith("ostravine.log", StringComparison.Ordinal)
-        && Path.GetFileName(path) != "ostravine.lock";
+    /// <summary>Whether a path is the target's file, or a new content that waits beside it.</summary>
+    private static bool IsOf(Written target, string folder, string path)
+    {
+        string name = Path.GetFileName(path), wanted = target == Written.Preferences ? PreferencesFile : SaveFile;
+        bool isOfName = name == wanted
+            || (name.StartsWith(wanted + ".", StringComparison.Ordinal) && name.EndsWith(".tmp", StringComparison.Ordinal));
+        return isOfName && (target != Written.Preferences || Path.GetDirectoryName(path) == folder);
+    }
 
-    /// <summary>Goes from the title into a life, which writes the talent offer and the first game, until the kill.</summary>
+    private const string PreferencesFile = "preferences.json";
+    private const string SaveFile = "default.data";
+
+    private static IEnumerable<string> FilesOf(Written target, string folder) =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)
+            && IsOf(target, folder, file));
+
+    /// <summary>Each file of the target holds what it held at the kill, or else a whole content that the game reads.</summary>
+    private static void AssertWhole(string folder, Written target, Dictionary<string, byte[]>? before)
+    {
+        foreach (string file in FilesOf(target, folder))
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            if (before?.TryGetValue(file, out byte[]? old) == true && old.AsSpan().SequenceEqual(bytes))
+                continue;
+            Assert.True(IsWhole(target, bytes), $"{Path.GetRelativePath(folder, file)} is cut: {bytes.Length} bytes.");
+        }
+        if (target == Written.Save && before?.Count > 0)
+            Assert.NotEmpty(FilesOf(target, folder));
+    }
+
+    private static bool IsWhole(Written target, byte[] bytes)
+    {
+        try
+        {
+            return target switch
+            {
+                Written.Preferences => Newtonsoft.Json.Linq.JObject.Parse(Encoding.UTF8.GetString(bytes)) is not null,
+                _ => G_Fun.getObFromJosn<SaveData>(Encoding.UTF8.GetString(bytes))?.m_oPlayer is not null,
+            };
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Goes from the title into a life, which writes the talent offer, and then lives until the kill.</summary>
     private static void PlayUntilKilled(RealWindow window, Game twin)
     {
         (string Button, string? Logged)[] steps =
@@ -89,24 +160,27 @@ public sealed class KillTests(ITestOutputHelper output)
             ("开始游戏", "接下来将进入官方剧情"), ("好的", "已自动使用一次左下角获得所有天赋"),
             ("下一步", null), ("随机分配", null), ("开始人生", "ShowS "),
         ];
-        foreach (var (button, logged) in steps)
+        try
         {
-            twin.Wait(1);
-            var point = twin.Aim(button);
-            twin.TapAt(point);
-            try
+            foreach (var (button, logged) in steps)
             {
+                twin.Wait(1);
+                var point = twin.Aim(button);
+                twin.TapAt(point);
                 if (logged is null)
                     window.Click(point);
                 else
                     window.ClickUntil(point, logged);
             }
-            catch (Exception) when (window.Process.HasExited)
-            {
-                return;
-            }
+            // Each year of the life writes the save, when saving is on.
+            var advance = twin.Aim(GIM.G<BottomMenu>()!.m_oStartC.Node);
+            while (!window.Process.HasExited)
+                window.Click(advance);
         }
-        window.Process.Kill();
+        catch (Exception) when (window.Process.HasExited)
+        {
+            return;
+        }
     }
 
     /// <summary>The new contents that wait beside their files, some perhaps left by an earlier kill.</summary>
@@ -136,8 +210,11 @@ public sealed class KillTests(ITestOutputHelper output)
         return number;
     }
 
-    /// <summary>Gives the number of the last write that the process reported as finished, and whether it was writing.</summary>
-    private (int Finished, bool WasWriting) WriteUntilKilled(string folder, int first)
+    /// <summary>
+    /// Gives the number of the last write that the process reported as finished, and the file of <paramref name="target"/>
+    /// that it was writing, if any.
+    /// </summary>
+    private (int Finished, string? Writing) WriteUntilKilled(string folder, int first, string target)
     {
         string program = typeof(EndlessWriter).Assembly.Location;
         using var writer = Process.Start(new ProcessStartInfo("dotnet", [program, folder, $"{first}"])
@@ -149,15 +226,21 @@ public sealed class KillTests(ITestOutputHelper output)
         for (int writes = random.Next(Files, 8 * Files); writes > 0; writes--)
             Assert.NotNull(last = writer.StandardOutput.ReadLine());
 
-        // Mostly inside a write, from opening a file to moving it into place; now and then wherever the process happens to
-        // be, as between a write and its report.
+        // Mostly inside a write of the target, from opening a file to moving it into place; now and then wherever the process
+        // happens to be, as between a write and its report.
         var leftOver = Unfinished(folder);
-        bool IsWriting() => Freezer.OpenFiles(writer, folder).Any() || !Unfinished(folder).IsSubsetOf(leftOver);
+        string? writing = null;
+        bool IsWriting()
+        {
+            writing = Freezer.OpenFiles(writer, folder).Concat(Unfinished(folder).Except(leftOver).Select(file => file.Path))
+                .FirstOrDefault(file => Path.GetFileName(file).StartsWith(target, StringComparison.Ordinal));
+            return writing is not null;
+        }
         bool wasWriting = random.Next(4) == 0
             ? Freezer.KillWhen(writer, () => true, random) && IsWriting()
             : Freezer.KillWhen(writer, IsWriting, random);
         while (writer.StandardOutput.ReadLine() is { } line)
             last = line;
-        return (int.Parse(last!), wasWriting);
+        return (int.Parse(last!), wasWriting ? Path.GetRelativePath(folder, writing!) : null);
     }
 }

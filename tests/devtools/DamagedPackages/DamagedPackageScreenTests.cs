@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ostravine.Screens;
 using Xunit.Abstractions;
 
@@ -9,8 +10,11 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
     private const int OneIn = 10;
     private const int MostPresses = 25;
 
+    // Far beyond any honest work: it only turns a hang into a failure that names the package.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     [Fact]
-    public void A_damaged_package_that_loads_can_be_played_on_the_screens()
+    public async Task A_damaged_package_that_loads_can_be_played_on_the_screens()
     {
         List<UpdateEventD> sound;
         using (new Sandbox())
@@ -18,13 +22,20 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         List<string> crashes = [];
         int played = 0;
 
-        for (int number = 0; number < Vandal.Packages / OneIn; number++)
+        output.WriteLine($"OSTRAVINE_SEED={Vandal.Seed}");
+
+        foreach (int number in Vandal.Numbers(Vandal.Packages / OneIn))
         {
+            var vandal = new Vandal(new Random(number), sound[(int)((uint)number % sound.Count)]);
             try
             {
-                var vandal = new Vandal(new Random(number), sound[number % sound.Count]);
-                if (vandal.Delivered() is { } package && Play(package, number))
+                if (await Task.Run(() => vandal.Delivered() is { } package && Play(package, number, vandal.Explained)).WaitAsync(Patience))
                     played++;
+            }
+            catch (TimeoutException)
+            {
+                crashes.Add($"Package {number}: it hangs. Its damaged texts:\n{string.Join('\n', vandal.DamagedTexts)}");
+                break;
             }
             catch (Exception crash)
             {
@@ -33,12 +44,13 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{played} played on the screens");
-        Assert.True(crashes.Count == 0, $"{crashes.Count} crashed.\n{string.Join("\n\n", crashes.Take(100))}");
+        Assert.True(crashes.Count == 0,
+            $"{crashes.Count} crashed (OSTRAVINE_SEED={Vandal.Seed}).\n{string.Join("\n\n", crashes.Take(100))}");
         Assert.NotEqual(0, played);
     }
 
     /// <summary>False when the package is refused. An error that the game logged, handled or not, is thrown.</summary>
-    private static bool Play(UpdateEventD package, int seed)
+    private static bool Play(UpdateEventD package, int seed, Regex[] explained)
     {
         using var game = Game.AtTitle(new() { Seed = seed, Preferences = new() { ["FirstGame"] = 1 } });
         try
@@ -47,7 +59,7 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
         }
         catch (ContentException)
         {
-            ThrowAnyFault(game);
+            ThrowAnyFault(game, explained);
             return false;
         }
 
@@ -64,13 +76,13 @@ public class DamagedPackageScreenTests(ITestOutputHelper output)
             game.PressOnce();
         GIM.G<Ma_PlayerUI>()!.OpenProperties();
         game.Wait(0.05);
-        ThrowAnyFault(game);
+        ThrowAnyFault(game, explained);
         return true;
     }
 
-    private static void ThrowAnyFault(Game game)
+    private static void ThrowAnyFault(Game game, Regex[] explained)
     {
-        if (LogFaults.First(game.TakeLog(), LogFaults.ContentFlaws) is { } fault)
+        if (LogFaults.First(game.TakeLog(), explained) is { } fault)
             throw new InvalidOperationException("Logged: " + fault);
     }
 }

@@ -11,7 +11,7 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
     private const int MostSearchedMoves = 20;
 
     // Far beyond any honest work: it only turns a hang into a failure that names the package.
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly World world = new World
     {
@@ -33,18 +33,21 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
         StoreCopies(sound[0]);
         List<(Outcome Outcome, TimeSpan Time, int Number)> tried = [];
         List<string> crashes = [];
+        output.WriteLine($"OSTRAVINE_SEED={Vandal.Seed}");
 
-        for (int number = 0; number < count; number++)
+        foreach (int number in Vandal.Numbers(count))
         {
             var watch = Stopwatch.StartNew();
+            var random = new Random(number);
+            var vandal = new Vandal(random, sound[(int)((uint)number % sound.Count)]);
             try
             {
-                var outcome = await Task.Run(() => Try(sound[number % sound.Count], new Random(number))).WaitAsync(Patience);
+                var outcome = await Task.Run(() => Try(vandal, random)).WaitAsync(Patience);
                 tried.Add((outcome, watch.Elapsed, number));
             }
             catch (TimeoutException)
             {
-                crashes.Add($"Package {number}: it hangs.");
+                crashes.Add($"Package {number}: it hangs. Its damaged texts:\n{string.Join('\n', vandal.DamagedTexts)}");
                 break;
             }
             catch (Exception crash)
@@ -52,12 +55,13 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
                 crashes.Add($"Package {number}: {crash}");
             }
             // An error that a catch-all logged and went past is a crash that nobody saw.
-            if (LogFaults.First(world.TakeLog(), LogFaults.ContentFlaws) is { } fault)
+            if (LogFaults.First(world.TakeLog(), vandal.Explained) is { } fault)
                 crashes.Add($"Package {number} logged: {fault}");
         }
 
         output.WriteLine($"{string.Join(' ', tried.CountBy(one => one.Outcome))}; slowest {tried.MaxBy(one => one.Time)}");
-        Assert.True(crashes.Count == 0, $"{crashes.Count} of {count} crashed.\n{string.Join("\n\n", crashes.Take(100))}");
+        Assert.True(crashes.Count == 0,
+            $"{crashes.Count} of {count} crashed (OSTRAVINE_SEED={Vandal.Seed}).\n{string.Join("\n\n", crashes.Take(100))}");
         // Damage that is nearly always refused would test the reader and leave the rules untried.
         Assert.InRange(tried.Count(one => one.Outcome == Outcome.Played), count / 3, count * 9 / 10);
     }
@@ -110,14 +114,14 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(G_Fun.getObToJosn(life), G_Fun.getObToJosn(SysFun.CopyGoFromJosn<SaveData>(life)));
     }
 
-    private Outcome Try(UpdateEventD sound, Random random)
+    private Outcome Try(Vandal vandal, Random random)
     {
         world.Host.Random = random;
         Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
         new AutoPlayer(Policy.Random).Step();
         var (life, before, stored) = (world.Life, ActiveGame(), DataFolder());
 
-        if (new Vandal(random, sound).Delivered() is not { } package)
+        if (vandal.Delivered() is not { } package)
             return Outcome.Unreadable;
         try
         {

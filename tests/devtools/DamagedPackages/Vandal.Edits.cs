@@ -26,7 +26,8 @@ internal sealed partial class Vandal
 
     private void Edit() => Any<Action>(
         ReplaceAnything, RemoveAnything, SetMember, SetMember, SetMember, RewritePart, RewritePart,
-        AddYearlyEvent, AddYearlyEvent, AddEventCircle, AddPropertyCircle, AddKeywordRow, AddStartingEntry)();
+        AddYearlyEvent, AddYearlyEvent, AddEventCircle, AddPropertyCircle, AddKeywordRow, AddStartingEntry,
+        BreakCondition, BreakCondition, BreakCondition, BreakCondition, BreakFormula, BreakFormula)();
 
     private JObject AnyRow(JObject table) => Rows(table).ToList() is { Count: > 0 } rows ? Any(rows) : [];
 
@@ -55,12 +56,17 @@ internal sealed partial class Vandal
         _ => Any(OddIntegers),
     };
 
-    private void ReplaceAnything() => AnyToken()?.Replace(Any<JToken>(
+    private void ReplaceAnything()
+    {
+        Has(Flaw.Anything);
+        AnyToken()?.Replace(Any<JToken>(
         JValue.CreateNull(), AnyText(), Any(OddIntegers), long.MaxValue, 1e308, true, new JObject(), new JArray(),
         new JArray(JValue.CreateNull()), new string('长', 20_000)));
+    }
 
     private void RemoveAnything()
     {
+        Has(Flaw.Anything);
         var token = AnyToken();
         (token?.Parent as JProperty ?? token)?.Remove();
     }
@@ -68,6 +74,7 @@ internal sealed partial class Vandal
     /// <summary>Gives a member an odd value of the right type, which gets past the reader and reaches the rules.</summary>
     private void SetMember()
     {
+        Has(Flaw.Anything);
         var (table, rowType) = Any(
             (events, typeof(EventOneD)), (talents, typeof(PD_BuffOneD)), (properties, typeof(PropertyDataOneD)),
             (realms, typeof(ExpDataOneD)));
@@ -82,6 +89,7 @@ internal sealed partial class Vandal
 
     private void RewritePart()
     {
+        Has(Flaw.Anything);
         var texts = AnyRow(events).Descendants().Where(token => token.Type == JTokenType.String).ToList();
         if (texts.Count == 0)
             return;
@@ -94,6 +102,7 @@ internal sealed partial class Vandal
     /// <summary>An event that is drawn in most steps, so that whatever is wrong with it is sure to be played.</summary>
     private JObject YearlyEvent()
     {
+        Has(Flaw.Formula, Flaw.Name);
         int options = random.Next(2) + 1, items = random.Next(3) + 1;
         JArray EachOption(Func<string> part) => new(Enumerable.Range(0, options).Select(_ => Parts(items, part)));
 
@@ -128,6 +137,7 @@ internal sealed partial class Vandal
 
     private void AddPropertyCircle()
     {
+        Has(Flaw.Name);
         var circle = Enumerable.Range(0, random.Next(3) + 1).Select(_ => AnyRow(properties)).ToList();
         bool isOfParts = random.Next(2) == 0;
         foreach (var (index, row) in circle.Index())
@@ -140,6 +150,7 @@ internal sealed partial class Vandal
     /// <summary>Adds a row whose name already means something else.</summary>
     private void AddKeywordRow()
     {
+        Has(Flaw.Formula, Flaw.Name);
         var row = JObject.Parse("{type:'先天',is_rand:true,add_type:[0],add_rate:[2000000000]}");
         (row["name"], row["add"], row["add_n"]) = (AnyName(), new JArray(AnyName()), new JArray(AnyName()));
         (row["add_name"], row["add_v"]) = (AnyName(), Any(OddIntegers));
@@ -148,6 +159,7 @@ internal sealed partial class Vandal
 
     private void AddStartingEntry()
     {
+        Has(Flaw.StartingSave, Flaw.Name);
         if (startingSave["list_kv"] is not JArray entries)
             startingSave["list_kv"] = entries = [];
         entries.Add(new JObject { ["k"] = AnyName(), ["v"] = Any(OddIntegers) });

@@ -20,6 +20,20 @@ internal sealed partial class Vandal(Random random, UpdateEventD sound)
     public static int Packages =>
         int.TryParse(Environment.GetEnvironmentVariable("OSTRAVINE_PACKAGES"), out int wanted) ? wanted : UsualPackages;
 
+    /// <summary>
+    /// Where the second half of the packages starts; OSTRAVINE_SEED repeats a run. Without it every run tries packages that no
+    /// run tried before, beside the first half, which every run tries.
+    /// </summary>
+    public static int Seed { get; } =
+        int.TryParse(Environment.GetEnvironmentVariable("OSTRAVINE_SEED"), out int seed) ? seed : Random.Shared.Next(1 << 30);
+
+    /// <summary>The numbers of the packages to try; a package's number is the seed of its damage.</summary>
+    public static IEnumerable<int> Numbers(int count) =>
+        Enumerable.Range(0, count / 2).Concat(Enumerable.Range(0, count - count / 2).Select(at => unchecked(Seed + at)));
+
+    /// <summary>What the damage wrote into texts that the rules parse, for the report of a failure.</summary>
+    public List<string> DamagedTexts { get; } = [];
+
     private JObject[] AllTables => [events, talents, properties, realms, startingSave];
 
     /// <summary>The damaged package as the game reads it from a file or a download; null when it cannot be read at all.</summary>
@@ -43,11 +57,14 @@ internal sealed partial class Vandal(Random random, UpdateEventD sound)
         switch (random.Next(20))
         {
             case 0:
+                Has(Flaw.Anything);
                 return Damaged(Pack(G_Fun.getObToJosn(sound), isCompressed));
             case 1:
+                Has(Flaw.Anything);
                 byte[] plain = CheatFun.AES_Decrypt(Pack(G_Fun.getObToJosn(sound), isCompressed), UpdateEventG.m_ase_key)!;
                 return CheatFun.AES_Encrypt(Damaged(plain), UpdateEventG.m_ase_key);
             case 2 or 3:
+                Has(Flaw.Anything);
                 return Pack(WithDamagedTable(), isCompressed);
             default:
                 for (int edits = random.Next(MostEdits) + 1; edits > 0; edits--)
