@@ -6,6 +6,9 @@ public sealed partial class AutoPlayer : ILifeView
     private readonly List<EventOneD> queue = [];
     private readonly HashSet<string> seen = [];
     private readonly StepEvents inStep = new();
+
+    // The option that the best policy last took at each choice since the last step.
+    private readonly Dictionary<string, int> answered = [];
     private int entries;
     private Entry? latest;
 
@@ -18,7 +21,12 @@ public sealed partial class AutoPlayer : ILifeView
             HandleQueue();
     }
 
-    void ILifeView.BeginStep() => inStep.Clear();
+    void ILifeView.BeginStep()
+    {
+        inStep.Clear();
+        answered.Clear();
+        answersInStep = 0;
+    }
 
     void ILifeView.SetTimeLabel(string label) => Transcript?.TimeLabel = label;
 
@@ -49,6 +57,7 @@ public sealed partial class AutoPlayer : ILifeView
         Transcript?.Answer(choice.Event, option);
         // As at the life screen, an answer starts a run of its own.
         inStep.Clear();
+        answersInStep++;
         Run(choice.Event, option);
     }
 

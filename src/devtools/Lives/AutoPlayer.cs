@@ -9,6 +9,7 @@ public sealed partial class AutoPlayer(Policy policy)
     private readonly List<int> emptyYears = [];
     private int steps;
     private int moves;
+    private int answersInStep;
     private string? ending;
 
     /// <summary>Receives the text of the life; null when nobody reads it.</summary>
@@ -17,11 +18,17 @@ public sealed partial class AutoPlayer(Policy policy)
     /// <summary>The steps and events after which a life that still goes on counts as stuck.</summary>
     public int MostMoves { get; init; } = 100_000;
 
+    /// <summary>
+    /// The answers in one step after which a life still in that step counts as stuck: a loop that the player drives is
+    /// the player's to end, and the best policy looks far ahead before each answer.
+    /// </summary>
+    public int MostAnswers { get; init; } = 1000;
+
     // Looked up each time, since a scripted run swaps the current life.
     private static SaveData Life => SaveData.GI();
     private static bool IsOver => !MaTime.GI().CheckGameEnd();
 
-    private bool CanGoOn => !IsOver && moves < MostMoves;
+    private bool CanGoOn => !IsOver && moves < MostMoves && answersInStep < MostAnswers;
 
     /// <summary>Sets up a new life and plays it to its end.</summary>
     public LifeResult Live()
@@ -82,8 +89,23 @@ public sealed partial class AutoPlayer(Policy policy)
         var options = choice.action!;
         if (policy == Policy.Random)
             return options[Manage.Next(0, options.Count)];
-        // An answer that content has fixed may name no option.
-        string? answer = TestSD.GetEventAutoA(choice, isP: false);
-        return options[int.TryParse(answer, out int best) && best >= 0 && best < options.Count ? best : 0];
+
+        int best;
+        if (string.IsNullOrEmpty(choice.auto_a_idx) && answered.TryGetValue(choice.name, out int last))
+        {
+            // Round a choice that has come up again, the way back is taken only while it pays more than another.
+            var scores = TestSD.GetOptionScores(choice);
+            double? top = scores.Max();
+            var tops = Enumerable.Range(0, options.Count).Where(index => scores[index] == top).ToList();
+            best = tops.Count == 0 ? 0 : tops.FirstOrDefault(index => index != last, tops[0]);
+        }
+        else
+        {
+            // An answer that content has fixed may name no option.
+            string? answer = TestSD.GetEventAutoA(choice, isP: false);
+            best = int.TryParse(answer, out int index) && index >= 0 && index < options.Count ? index : 0;
+        }
+        answered[choice.name] = best;
+        return options[best];
     }
 }

@@ -29,6 +29,23 @@ public partial class TestSD
         return best.getTopA_Idx();
     }
 
+    /// <summary>
+    /// The score of the best trial of each option of an event, by the option's index; null for an option in which no trial
+    /// ended. The life is left as it was.
+    /// </summary>
+    public static double?[] GetOptionScores(EventOneD e_d)
+    {
+        List<EventTestRetD> leaves = [];
+        Unobserved(() => TestEventOne(e_d, leaves, [], null, isRun: true, 0, isP: false));
+        var scores = new double?[e_d.action?.Count ?? 0];
+        foreach (var leaf in leaves)
+        {
+            if (int.TryParse(leaf.getTopA_Idx(), out int index))
+                scores[index] = Math.Max(scores[index] ?? double.MinValue, getTestRetAddNum(leaf, false));
+        }
+        return scores;
+    }
+
     /// <summary>Tries every option of an event, and whatever each leads to, on copies of the current life.</summary>
     /// <param name="isRun">Roll the judgements and record them in the copy.</param>
     public static void TestEventOne(

@@ -6,15 +6,23 @@ namespace Ostravine.Widgets;
 /// <summary>One printed character, with the colour and the link that markup gave it.</summary>
 internal readonly record struct Letter(Rune Rune, Color? Color = null, string? Link = null);
 
-/// <summary>Reads [RRGGBB], [RRGGBBAA], [-] and [url=…]…[/url]; any other bracket is ordinary text.</summary>
+/// <summary>
+/// Reads [RRGGBB], [RRGGBBAA], [-] and [url=…]…[/url]; any other bracket is ordinary text, and so is one that
+/// <see cref="Escape"/> has marked.
+/// </summary>
 public static class Markup
 {
+    // A word joiner after a bracket, which is never printed, keeps the bracket from opening a tag.
+    private const string LiteralBracket = "[\u2060";
     private const string ColorEnd = "[-]";
     private const string LinkStart = "[url=";
     private const string LinkEnd = "[/url]";
 
     /// <summary>The text as it is printed, without its tags.</summary>
     public static string Strip(string text) => string.Concat(Parse(text).Select(letter => letter.Rune));
+
+    /// <summary>A text that markup prints as it stands, such as a name that an author wrote.</summary>
+    public static string Escape(string text) => text.Replace("[", LiteralBracket);
 
     internal static List<Letter> Plain(string text) => [.. text.EnumerateRunes().Select(rune => new Letter(rune))];
 
@@ -25,11 +33,13 @@ public static class Markup
         string? link = null;
         for (var rest = text.AsSpan(); !rest.IsEmpty;)
         {
-            var length = rest[0] == '[' ? ReadTag(rest, colors, ref link) : 0;
+            var length = rest[0] != '[' || rest.StartsWith(LiteralBracket) ? 0 : ReadTag(rest, colors, ref link);
             if (length == 0)
             {
                 Rune.DecodeFromUtf16(rest, out var rune, out length);
                 letters.Add(new Letter(rune, colors.Count > 0 ? colors.Peek() : null, link));
+                if (rest.StartsWith(LiteralBracket))
+                    length = LiteralBracket.Length;
             }
 
             rest = rest[length..];

@@ -93,6 +93,49 @@ public class AutoPlayerTests
         Assert.DoesNotContain(world.Logged, line => line.Contains("comes up again"));
     }
 
+    [Theory]
+    [InlineData(Policy.Random)]
+    [InlineData(Policy.Best)]
+    public void A_choice_that_leads_back_for_nothing_is_left_by_either_policy(Policy policy)
+    {
+        const string Again = "max_time:1000000";
+        using var world = new World
+        {
+            Events =
+            [
+                "{name:'起',explain:'起。',appear_condi_s:'年=0',is_fix_year:true,fix_k:['承'],fix_v:['1']}",
+                $"{{name:'承',explain:'承。',{Again},fix_k:['合'],fix_v:['1']}}",
+                $"{{name:'合',explain:'合。',{Again},fix_k:['转'],fix_v:['1']}}",
+                $"{{name:'转',explain:'转。',{Again},action:['再来','结束'],fix_k:['合','尾'],fix_v:['1','1']}}",
+                $"{{name:'尾',explain:'尾。',{Again}}}",
+            ],
+        }.Load();
+        world.Host.Random = new(8);
+        var text = new StringWriter();
+
+        var life = new AutoPlayer(policy) { Transcript = new(text), MostMoves = 5000 }.Live();
+
+        Assert.Equal((Fate.Died, "炼气-寿命完结"), (life.Fate, life.Ending));
+        Assert.Single(text.ToString().ReplaceLineEndings("\n").Split('\n'), line => line == "\t尾。  <尾>");
+    }
+
+    [Theory]
+    [InlineData(Policy.Random)]
+    [InlineData(Policy.Best)]
+    public void A_choice_that_only_leads_back_holds_the_life_for_a_bounded_number_of_answers(Policy policy)
+    {
+        using var world = new World
+        {
+            Events = [$"{{name:'轮回',explain:'又来了。',{EveryYear},action:['再来','还来'],fix_k:['轮回','轮回'],fix_v:['1','1']}}"],
+        }.Load();
+        var text = new StringWriter();
+
+        var life = new AutoPlayer(policy) { Transcript = new(text), MostAnswers = 40 }.Live();
+
+        Assert.Equal((Fate.Stuck, "轮回", 1), (life.Fate, life.Ending, life.Steps));
+        Assert.Equal(40, text.ToString().ReplaceLineEndings("\n").Split('\n').Count(line => line.Contains(" / ")));
+    }
+
     [Fact]
     public void A_life_ends_when_its_lifespan_is_used_up_although_no_event_says_so()
     {

@@ -172,6 +172,19 @@ public class FeedTests
         Assert.DoesNotContain(game.Logged, line => line.Contains("'合'") || line.Contains("'转'"));
     }
 
+    [Theory]
+    [InlineData("[-]左", "[FF0000]右")]
+    [InlineData("[url={}]左[/url]", "[右]")]
+    public void Options_read_as_written_whatever_brackets_they_hold(string left, string right)
+    {
+        using var game = Live(Event("岔路", "岔路。", $"{left}:体质", $"{right}:体质").At(0), Calm);
+        Assert.Equal([left, right], Feed.list_one[^1].list_c.Select(option => MainMidTextOne.getBtnL(option.Node).PlainText));
+
+        game.Choose(left);
+        Assert.Equal([$"岔路。\n\n{left}"], Entries);
+        Assert.Equal(1, Character.getDicNum("体质"));
+    }
+
     [Fact]
     public void A_story_that_runs_on_too_long_within_one_year_is_cut_off()
     {

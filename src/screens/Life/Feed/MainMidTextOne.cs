@@ -109,7 +109,7 @@ public partial class MainMidTextOne : Component
             m_oL.Text = text + "\n" + changes;
     }
 
-    private string Answered(string option) => m_oL.Text + "\n\n" + Tinted(Theme.Main, option);
+    private string Answered(string option) => m_oL.Text + "\n\n" + Tinted(Theme.Main, Markup.Escape(option));
 
     private void ShowOptions(bool shown) => list_c.ForEach(button => button.Node.Active = shown);
 
@@ -132,6 +132,8 @@ public partial class MainMidTextOne : Component
         button.isAllCB = false;
         button.g_cb = CB;
         var label = getBtnL(button.Node);
+        // An option is the author's text, whatever brackets it holds.
+        label.ReadsMarkup = false;
         label.Text = option;
         button.Widget.Width = Math.Max(button.Widget.Width, label.PrintedSize.X + OptionSlack);
         return button;
