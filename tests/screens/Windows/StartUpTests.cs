@@ -106,18 +106,20 @@ public class StartUpTests
         Assert.Equal("31", Load_KV.kv_now_v);
     }
 
+    // The shipped tables but for a talent list of unequal lengths, which the check of the talents refuses.
+    private static UpdateEventD StaleBuiltInGame() => new()
+    {
+        event_s = Shipped(TableFile.Events),
+        buff_s = """{"data":{"1":{"id":"1","name":"旧天赋","add_n":["金钱","体质"],"add_rate":[1],"add_type":[0,0]}}}""",
+        prop_s = Shipped(TableFile.Properties),
+        exp_s = Shipped(TableFile.Realms),
+    };
+
     [Fact]
     public void AStoredBuiltInGameThatNoLongerLoadsIsSetAsideForTheShippedOne()
     {
         string shippedTalents = Shipped(TableFile.Talents);
-        var stale = new UpdateEventD
-        {
-            event_s = Shipped(TableFile.Events),
-            buff_s = """{"data":{"1":{"id":"1","name":"旧天赋","add_n":["金钱","体质"],"add_rate":[1],"add_type":[0,0]}}}""",
-            prop_s = Shipped(TableFile.Properties),
-            exp_s = Shipped(TableFile.Realms),
-        };
-        using var game = Game.AtTitle(new() { Package = stale });
+        using var game = Game.AtTitle(new() { Package = StaleBuiltInGame() });
         string file = SaveData.getSavePath(UpdateEventG.BuiltInIndex + "_game_txt");
 
         Assert.Equal(shippedTalents, Tables.Package.getD()!.buff_s);
@@ -136,14 +138,7 @@ public class StartUpTests
     public void AStoredBuiltInGameInAFolderThatCannotBeWrittenIsPassedOverForTheShippedOne(bool isUnreadable)
     {
         string shippedTalents = Shipped(TableFile.Talents);
-        var stale = new UpdateEventD
-        {
-            event_s = Shipped(TableFile.Events),
-            buff_s = """{"data":{"1":{"id":"1","name":"旧天赋","add_n":["金钱","体质"],"add_rate":[1],"add_type":[0,0]}}}""",
-            prop_s = Shipped(TableFile.Properties),
-            exp_s = Shipped(TableFile.Realms),
-        };
-        using var game = Game.Launch(new() { Package = stale });
+        using var game = Game.Launch(new() { Package = StaleBuiltInGame() });
         string file = SaveData.getSavePath(UpdateEventG.BuiltInIndex + "_game_txt");
         if (isUnreadable)
             File.WriteAllText(file, "不是游戏");
