@@ -11,10 +11,14 @@ public sealed class StartAndEndTests
     // In place of a signal: the window's close button.
     private const int Closing = 0;
 
-    [LinuxFact]
-    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game()
+    [LinuxTheory]
+    [InlineData(null)]
+    [InlineData("software")]
+    [InlineData("OpenGL")]
+    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game(string? renderer)
     {
-        using var window = new RealWindow(untilTitle: false);
+        using var window = new RealWindow(untilTitle: false,
+            environment: renderer is null ? null : new Dictionary<string, string> { ["SDL_RENDER_DRIVER"] = renderer });
 
         window.Close();
 
