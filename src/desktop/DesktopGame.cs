@@ -47,7 +47,7 @@ internal static class DesktopGame
 
         // The window stays with this thread, as the window system wants, and the game gets a thread of its own, where it
         // starts while the window opens. A game that is stuck must not keep the process once the window has gone.
-        var loop = new WindowLoop();
+        var loop = new WindowLoop(TimeToEnd);
         var audio = new SdlAudio(loop);
         ExceptionDispatchInfo? gameFailure = null, windowFailure = null;
         var game = new Thread(() =>
@@ -83,7 +83,8 @@ internal static class DesktopGame
             windowFailure = ExceptionDispatchInfo.Capture(error);
         }
 
-        bool gameEnded = game.Join(TimeToEnd);
+        // After a close the window has given the game its time already.
+        bool gameEnded = game.Join(loop.LeftTheGame ? TimeSpan.Zero : TimeToEnd);
         Stop(starting);
         if (gameEnded)
         {
@@ -93,7 +94,7 @@ internal static class DesktopGame
         else
         {
             // Its pictures and SDL stay for it: freed, they could be written to as the process ends.
-            Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s of its window, and is left behind.");
+            Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s, and is left behind.");
         }
         LogFailure(gameFailure);
         LogFailure(windowFailure);

@@ -20,6 +20,7 @@ internal static class FaultyGame
             Stick("game")();
         },
         ["window stuck"] = loop => loop.Post(Stick("window")),
+        ["game stuck"] = _ => Stick("game")(),
     };
 
     public static string Message(string thread) => $"A fault planted on the {thread}'s thread";

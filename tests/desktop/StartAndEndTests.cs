@@ -5,12 +5,20 @@ namespace Ostravine.Desktop.Tests;
 /// <summary>How the program's window comes and goes, however the game ends.</summary>
 public sealed class StartAndEndTests
 {
+    private const int SignalInterrupt = 2;
     private const int SignalTerminate = 15;
 
-    [LinuxFact]
-    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game()
+    // In place of a signal: the window's close button.
+    private const int Closing = 0;
+
+    [LinuxTheory]
+    [InlineData(null)]
+    [InlineData("software")]
+    [InlineData("OpenGL")]
+    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game(string? renderer)
     {
-        using var window = new RealWindow(untilTitle: false);
+        using var window = new RealWindow(untilTitle: false,
+            environment: renderer is null ? null : new Dictionary<string, string> { ["SDL_RENDER_DRIVER"] = renderer });
 
         window.Close();
 
@@ -35,15 +43,22 @@ public sealed class StartAndEndTests
     }
 
     [LinuxTheory]
-    [InlineData(null, 0)]
-    [InlineData("window stuck", 128 + SignalTerminate)]
-    public void A_SIGTERM_ends_the_game_as_a_close_does_or_at_least_ends_the_process(string? plant, int exitCode)
+    [InlineData(null, SignalTerminate, 0)]
+    [InlineData(null, SignalInterrupt, 0)]
+    [InlineData("window stuck", SignalTerminate, 128 + SignalTerminate)]
+    [InlineData("game stuck", SignalTerminate, 128 + SignalTerminate)]
+    [InlineData("game stuck", Closing, 0)]
+    public void A_close_or_a_signal_ends_the_game_or_at_least_the_process_when_a_thread_is_stuck(
+        string? plant, int ending, int exitCode)
     {
         using var window = plant is null ? new RealWindow() : Planted(plant);
         if (plant is not null)
-            window.WaitFor(FaultyGame.Stuck("window"));
+            window.WaitFor(FaultyGame.Stuck(plant.Split(' ')[0]));
 
-        Assert.Equal(0, kill(window.ProcessId, SignalTerminate));
+        if (ending == Closing)
+            window.Close();
+        else
+            Assert.Equal(0, kill(window.ProcessId, ending));
 
         Assert.Equal(exitCode, window.WaitForExit());
     }

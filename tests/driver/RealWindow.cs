@@ -37,14 +37,17 @@ public sealed class RealWindow : IDisposable
     /// <param name="program">The game, or another program that draws the title's main button where the game does.</param>
     /// <param name="untilTitle">False to be given the window as soon as it shows, or once the program has ended.</param>
     /// <param name="arguments">Given to the program before the data folder.</param>
-    public RealWindow(string? dataPath = null, string? program = null, bool untilTitle = true, string[]? arguments = null)
+    /// <param name="environment">Variables set for the program alone.</param>
+    public RealWindow(
+        string? dataPath = null, string? program = null, bool untilTitle = true, string[]? arguments = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
         (xServer, display) = StartDisplay();
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = Start("dotnet", display,
+        game = Start("dotnet", display, environment ?? new Dictionary<string, string>(),
             [Path.Combine(AppContext.BaseDirectory, program ?? GameProgram), .. arguments ?? [], "--data-dir", DataPath]);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
@@ -163,13 +166,22 @@ public sealed class RealWindow : IDisposable
         data?.Dispose();
     }
 
-    private static Process Start(string program, string display, params string[] arguments) => Process.Start(
-        new ProcessStartInfo(program, arguments)
+    private static Process Start(string program, string display, params string[] arguments) =>
+        Start(program, display, new Dictionary<string, string>(), arguments);
+
+    private static Process Start(
+        string program, string display, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
-        })!;
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
 
     // The window is centred on the display, and the title's main button is the first thing to be drawn in that colour.
     private void WaitForTitle()

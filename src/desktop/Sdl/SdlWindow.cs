@@ -35,7 +35,12 @@ internal sealed unsafe class SdlWindow : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         // A renderer makes a window that lacks what it draws with anew: the window would vanish, come back black, and lose
         // what was sent to the first one, such as a close. Without that library another renderer serves a plain window.
-        Handle = SDL_CreateWindow(Title, width, height, flags | NeedsOfTheFirstRenderer());
+        string firstRenderer = FirstRenderer();
+        // The software renderer draws into the window's own picture, which SDL would show through a renderer of the graphics
+        // card, made anew for the window too.
+        if (firstRenderer == "software")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        Handle = SDL_CreateWindow(Title, width, height, flags | NeedsOf(firstRenderer));
         if (Handle is null)
             Handle = SDL_CreateWindow(Title, width, height, flags);
         if (Handle is null)
@@ -107,18 +112,21 @@ internal sealed unsafe class SdlWindow : IDisposable
     private static StartupException CannotOpen() =>
         new($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
 
-    /// <summary>What a window needs for the renderer that SDL tries first, or the one that SDL_RENDER_DRIVER names first.</summary>
-    private static SDL_WindowFlags NeedsOfTheFirstRenderer()
+    /// <summary>The renderer that SDL tries first, or the one that SDL_RENDER_DRIVER names first, in any case.</summary>
+    private static string FirstRenderer()
     {
         string? named = SDL_GetHint(SDL_HINT_RENDER_DRIVER)?.Split(',')[0].Trim();
-        return (string.IsNullOrEmpty(named) ? SDL_GetRenderDriver(0) : named) switch
-        {
-            "opengl" or "opengles2" or "opengles" => SDL_WindowFlags.SDL_WINDOW_OPENGL,
-            "vulkan" => SDL_WindowFlags.SDL_WINDOW_VULKAN,
-            "metal" => SDL_WindowFlags.SDL_WINDOW_METAL,
-            _ => 0,
-        };
+        return (string.IsNullOrEmpty(named) ? SDL_GetRenderDriver(0) ?? "" : named).ToLowerInvariant();
     }
+
+    /// <summary>What a window needs for a renderer.</summary>
+    private static SDL_WindowFlags NeedsOf(string renderer) => renderer switch
+    {
+        "opengl" or "opengles2" or "opengles" => SDL_WindowFlags.SDL_WINDOW_OPENGL,
+        "vulkan" => SDL_WindowFlags.SDL_WINDOW_VULKAN,
+        "metal" => SDL_WindowFlags.SDL_WINDOW_METAL,
+        _ => 0,
+    };
 
     private static (int Width, int Height) LargestPortraitSize()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -9,7 +10,10 @@ namespace Ostravine.Desktop;
 /// the window's events go to the game as actions, and the game's pictures and its calls on the window come back here. So
 /// the game gets ready while the window opens, and never waits for the window system to show a picture.
 /// </summary>
-internal sealed unsafe class WindowLoop : IDisposable
+/// <param name="timeToEnd">
+/// How long a game that the window's close button has asked to quit is served; one that is stuck longer is left behind.
+/// </param>
+internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 {
     private readonly ConcurrentQueue<Action> forWindow = new();
     private readonly ConcurrentQueue<Action> forGame = new();
@@ -24,10 +28,16 @@ internal sealed unsafe class WindowLoop : IDisposable
     private SdlEvents? events;
     private volatile bool gameIsOver;
 
+    // Since the player asked to close the window, on the window's thread.
+    private Stopwatch? sinceClose;
+
     /// <summary>The window, once <see cref="Open"/> has opened it.</summary>
     public SdlWindow? Window { get; private set; }
 
     public FrameExchange Frames { get; } = new();
+
+    /// <summary>Whether the serving ended because the game had not ended in time after a close; once it has ended.</summary>
+    public bool LeftTheGame { get; private set; }
 
     /// <summary>The size of the window, as the game last heard it; for the game's thread.</summary>
     public (int Width, int Height) PixelSize { get; private set; }
@@ -101,7 +111,24 @@ internal sealed unsafe class WindowLoop : IDisposable
                 Frames.Shown(frame);
             }
         }
-        while (!gameIsOver && SDL_WaitEvent(&e) && HandleAll(e));
+        while (!gameIsOver && WaitForEvent(&e) && HandleAll(e));
+    }
+
+    // False when the serving ends: SDL has failed, or the game has not ended within its time after a close. A game stuck in a
+    // blocking request, or for good, must not keep a window open that the player has closed.
+    private bool WaitForEvent(SDL_Event* e)
+    {
+        while (sinceClose is { } waiting)
+        {
+            if (timeToEnd - waiting.Elapsed is not { Ticks: > 0 } left)
+            {
+                LeftTheGame = true;
+                return false;
+            }
+            if (SDL_WaitEventTimeout(e, (int)Math.Ceiling(left.TotalMilliseconds)))
+                return true;
+        }
+        return SDL_WaitEvent(e);
     }
 
     // Always true, so that the serving goes on.
@@ -117,6 +144,8 @@ internal sealed unsafe class WindowLoop : IDisposable
     {
         if (e.type == wakeUp)
             return;
+        if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+            sinceClose ??= Stopwatch.StartNew();
         if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
             or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
         {
