@@ -17,7 +17,9 @@ public sealed class WindowFrame : Node
     public WindowFrame(string name, string title = "") : base(name)
     {
         AddChild(Theme.Backdrop());
+        // A title may be a name that the author wrote, such as the talent being edited.
         Title = Theme.Heading(title, maxWidth: 420).At(0, TitleLevel);
+        Title.ReadsMarkup = false;
         Header = AddChild(FollowsScreen.TopEdge(Title));
         Close = Header.AddBtn(new Button("返回", ButtonKind.Plain) { Icon = Sprites.Left }.Sized(132, 64).At(-282, TitleLevel));
         Footer = AddChild(FollowsScreen.BottomEdge());

@@ -56,7 +56,7 @@ public sealed partial class EditSD : TopWinBase
                 : null;
             if (flaw is null)
                 continue;
-            AlignLeft(UIManage.GI()?.ShowConfirmWin($"{entry.k} 填写错误，{flaw}", null, OnlyOk: true).m_oTitleL, fontSize: 34);
+            AlignLeft(UIManage.GI()?.ShowConfirmWin($"{Markup.Escape(entry.k)} 填写错误，{flaw}", null, OnlyOk: true).m_oTitleL, fontSize: 34);
             return entry.k;
         }
         return null;

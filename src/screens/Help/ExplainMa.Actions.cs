@@ -12,11 +12,11 @@ public partial class ExplainMa
         string trained = ExperienceName(name);
         bool trainsProperty = Tables.Properties.getD4Name(trained) is not null;
 
-        string text = trainsProperty ? Section(Term("经验类型"), trained) + LevelSection(name, pd) : "";
+        string text = trainsProperty ? Section(Term("经验类型"), Markup.Escape(trained)) + LevelSection(name, pd) : "";
         if (getShowS(EffectOf(action, trained, pd), pd, name, null, "") is { Length: > 0 } effect)
             text += (trainsProperty ? "\n" : "") + effect;
         if (Tables.Events.getListD4Type(name) is { Count: > 0 } events)
-            text += "\n" + Section(S("事件"), events.Select(one => one.name));
+            text += "\n" + Section(S("事件"), events.Select(one => Markup.Escape(one.name)));
         if (trainsProperty && Modifiers(trained, pd) is { Length: > 0 } modifiers)
             text += "\n\n" + modifiers;
         return text;
@@ -33,7 +33,7 @@ public partial class ExplainMa
         if (job.max_lv != 0)
             text += "\n" + Section(S("最高级"), job.max_lv.ToString());
         if (job.ask_k is { Count: > 0 } asked)
-            text += "\n" + Section(S("职业要求"), asked.Zip(job.ask_v ?? [], (key, least) => $"{key}:{G_Fun.NumToString(least)}"));
+            text += "\n" + Section(S("职业要求"), asked.Zip(job.ask_v ?? [], (key, least) => $"{Markup.Escape(key)}:{G_Fun.NumToString(least)}"));
         if (job.up_k is { Count: > 0 })
         {
             var upgrade = Calculate.CheckCanDoS(pd, name + JobTypeData.UpgradeSuffix, isFlush: false, isShowCenterMsg: false);
@@ -49,8 +49,8 @@ public partial class ExplainMa
             return none;
         int level = subject.getLV(pd);
         string text = pass_d?.event_a is { Length: > 0 } option && subject.getFixD4Name(option, isRun: false, pd) is { } effect
-            ? $"{S("选择")}:{option}\n\n{getShowS(effect.getResult(isAdd: true, RangeRand: false, level), pd, name, "", "")}"
-            : "\n" + Section(S("可进行"), subject.action ?? []);
+            ? $"{S("选择")}:{Markup.Escape(option)}\n\n{getShowS(effect.getResult(isAdd: true, RangeRand: false, level), pd, name, "", "")}"
+            : "\n" + Section(S("可进行"), (subject.action ?? []).Select(Markup.Escape));
         return $"{text}\n\n{getLV_Explain()}:{level}\n";
     }
 

@@ -32,7 +32,7 @@ public partial class ExplainMa
         string text = $"\n{S("等级")}:{level}{progress}\n\n{S("时长")}:{duration}\n";
         if (talent.GetRewardList(1) is { Count: > 0 } rewards)
             text += "\n" + Section(S("奖励"), rewards.Select(one => $"{Link(ExplianE.属性, one.n)} {one.getFixShowS()}/{S("级")}"));
-        return string.IsNullOrEmpty(talent.end_event) ? text : text + "\n" + Section(S("结束后"), talent.end_event);
+        return string.IsNullOrEmpty(talent.end_event) ? text : text + "\n" + Section(S("结束后"), Markup.Escape(talent.end_event));
     }
 
     /// <summary>The body for a starting preset: what it gives.</summary>
@@ -43,7 +43,7 @@ public partial class ExplainMa
         return Section(S("奖励"), (preset.add_n ?? []).Zip(preset.add_rate ?? [], Gift));
 
         static string Gift(string gift, int amount) => Tables.Talents.getD4Name(gift) is null
-            ? gift + G_Fun.NumAddOrSubString(amount, " ")
+            ? Markup.Escape(gift) + G_Fun.NumAddOrSubString(amount, " ")
             : Link(ExplianE.加成, gift);
     }
 
@@ -54,10 +54,10 @@ public partial class ExplainMa
         Calculate.AddPD_Num(pd, property, 10, null, trace);
         return trace.dic.Count == 0
             ? ""
-            : Section(Term("修正属性"), trace.dic.Values.Select(one => $"{one.n}{Percent(one.num)}%"));
+            : Section(Term("修正属性"), trace.dic.Values.Select(one => $"{Markup.Escape(one.n)}{Percent(one.num)}%"));
     }
 
-    private static string SourceName(string from) => from == MP_FromC.Own ? S(from) : from;
+    private static string SourceName(string from) => from == MP_FromC.Own ? S(from) : Markup.Escape(from);
 
     // The text drops decimals, so a factor stored as 0.28999… must not read as 28.
     private static string Percent(double factor) => G_Fun.NumAddOrSubString(Math.Round(factor * 100, 3), "", isShow: true);

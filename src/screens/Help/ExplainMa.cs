@@ -29,7 +29,7 @@ public partial class ExplainMa : GIC
         int index = (int)(pd.getDicNum(Words.Realm) + 1);
         // Not the table's own lookup, which answers a missing realm with another one.
         var next = Tables.Realms.getDic().Values.FirstOrDefault(realm => realm.idx == index);
-        return s + (next is null ? S("境界已达巅峰") : S("下一个境界是", next.jj_s)) + "\n";
+        return s + (next is null ? S("境界已达巅峰") : S("下一个境界是", Markup.Escape(next.jj_s))) + "\n";
     }
 
     /// <summary>What an effect would ask, cost and give, as lines with links. The character is not changed.</summary>

@@ -109,7 +109,7 @@ public static partial class RandPlayer
         [
             $"{MultiLang.S("姓名")}:{pd.getN()}",
             $"{MultiLang.S("性别")}:{MultiLang.S(pd.GetIsMale() ? "男" : "女")}",
-            .. Tables.Properties.getBaseDic().Keys.Select(name => $"{name}:{G_Fun.NumToString(pd.getDicNum(name))}"),
+            .. Tables.Properties.getBaseDic().Keys.Select(name => $"{Markup.Escape(name)}:{G_Fun.NumToString(pd.getDicNum(name))}"),
         ];
         bool isEnglish = MultiLang.GI().getE() == LanguageE.英语;
         var text = new StringBuilder(pairs[0]);

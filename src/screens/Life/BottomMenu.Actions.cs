@@ -179,7 +179,7 @@ public partial class BottomMenu
     private static string StatusOf(Show4Practice entry, bool isAll)
     {
         string status = ShortageOf(entry.type) is { } item
-            ? MultiLang.S(ShortageStatus, item)
+            ? MultiLang.S(ShortageStatus, Markup.Escape(item))
             : MultiLang.S(entry.type + "S");
         return isAll && entry.type == Doable && Tables.Jobs.getD4Name(entry.name)?.add_a is { Count: > 0 } aliases
             ? $"{status}x{aliases.Count + 1}"

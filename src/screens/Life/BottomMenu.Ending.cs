@@ -99,7 +99,8 @@ public partial class BottomMenu
     {
         var requirements = GIC.G<ClientFun>().getRandKV();
         requirements.ForEach(Log.Info);
-        string text = "需要以下条件同时满足：\n\n" + string.Join('\n', requirements);
+        // Each line names a property or a talent as its author wrote it.
+        string text = "需要以下条件同时满足：\n\n" + string.Join('\n', requirements.Select(Markup.Escape));
         return text.Contains("随机") ? text + "\n\n随机是运气的意思，和游戏内数值无关。" : text;
     }
 

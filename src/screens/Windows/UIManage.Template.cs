@@ -11,7 +11,9 @@ public partial class UIManage
     // and no taller than that, they never overlap.
     private static Node ToastTemplate()
     {
-        var label = new Label("", 26) { LineSpacing = 8, MaxWidth = 624, MaxLines = 12 }.At(0, 2.5f, Pivot.Bottom);
+        // A toast is a plain message, and often names what a game's author wrote.
+        var label = new Label("", 26) { LineSpacing = 8, MaxWidth = 624, MaxLines = 12, ReadsMarkup = false }
+            .At(0, 2.5f, Pivot.Bottom);
         var ground = new Sprite(Sprites.Toast) { Pivot = Pivot.Bottom };
         var toast = new Node("Toast") { Alpha = 0, Depth = ToastDepth, Children = [ground, label] };
         return toast.With(new Hug(ground, label));

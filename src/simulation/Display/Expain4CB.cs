@@ -21,8 +21,10 @@ public class Expain4CB(ExplianE type, string? name, string? explain) : JsonCV
         string shown = string.IsNullOrEmpty(_show_s) ? _name : _show_s;
         if (!Game_KV.GI().bIsClient || _name == Words.None)
             return shown;
+        // The payload keeps the name as it is written, for the help that a tap opens; only the printed name is escaped.
+        string printed = string.IsNullOrEmpty(_show_s) ? Markup.Escape(_name) : _show_s;
         string payload = SysFun.getObToJosn(new Expain4CB(_type, _name, _explain));
-        return $"[url={payload}]{UI_Fun.getUILabelString(G_Fun.getClickCol(), shown)}[/url]";
+        return $"[url={payload}]{UI_Fun.getUILabelString(G_Fun.getClickCol(), printed)}[/url]";
     }
 
     /// <summary>Hides the brackets of a text, so that it can travel inside a link.</summary>

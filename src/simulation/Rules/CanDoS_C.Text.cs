@@ -50,7 +50,8 @@ public partial class CanDoS_C
         int rate = Calculate.getEventRandRate(r.r_k, r.r_v, pd, r.isUnLV, level, pass, r.r_rand4UnLvSum, r.rand_jj_fix);
         double total = pd.getDicNum(r.r_k);
         string title = MultiLang.S(SuccessRate);
-        string asked = $"{MultiLang.S(Words.Requirement)}:{r.r_k}{Formula.Text(r.r_v * pass.fix_rate)}({(int)total})\n";
+        // The explanation is printed by the help that the link opens.
+        string asked = $"{MultiLang.S(Words.Requirement)}:{Markup.Escape(r.r_k)}{Formula.Text(r.r_v * pass.fix_rate)}({(int)total})\n";
         string derived = pass.jj_rate == 0
             ? $"{title}:{rate}%={Formula.Text(total)}/{(int)r.r_v}"
             : Suppression(title, rate, pass.jj_rate);

@@ -42,7 +42,8 @@ public partial class MainMidTextOne : Component
     {
         m_oE = e;
         IsWaiting = e.getIsWaitEvent();
-        Write(e.explain, Tinted(Theme.FaintInk, reward_s));
+        // The list of changes is plain text of names and numbers.
+        Write(e.explain, Tinted(Theme.FaintInk, Markup.Escape(reward_s ?? "")));
         if (e.action is { Count: 2 } options)
             AddOptions(options);
         else

@@ -12,7 +12,8 @@ public partial class PD_InfoOne
     {
         const float left = -HeaderWidth / 2;
         var icon = Theme.Icon("", 36, Theme.Main).At(left + 40, 0);
-        var title = new Label("", 30) { Face = FontFace.Heading, MaxWidth = 200, MaxLines = 1, Shrink = true };
+        // A group is named by the author of the game.
+        var title = new Label("", 30) { Face = FontFace.Heading, MaxWidth = 200, MaxLines = 1, Shrink = true, ReadsMarkup = false };
         var mark = new Sprite("", 28, 28) { Name = "Help", Color = Theme.Link, TapPadding = new Vector2(14) };
         var chevron = Theme.Icon(Sprites.Down, 24, Theme.FaintInk).At(-left - 26, 0);
         var sum = PD_InfoLabel.SumTemplate();

@@ -32,9 +32,10 @@ public sealed partial class TF_ChangeOne : Component
     public void init(string name, string idx, string? exp, Action<string, Label>? cb, SimpleSelWin sel, object? go = null)
     {
         (m_oGo, m_oSel, nameCB, this.idx) = (go, sel, cb, idx);
+        // A row may be a name that an author wrote: it is printed as it stands, and kept as it is for the row's callers.
         (n, m_oName.Text) = ReadColouredName(name) is { name: { } plain } coloured
-            ? (plain, $"[{coloured.show_color}]{idx}.{plain}[-]")
-            : (name, $"{idx}.{name}");
+            ? (plain, $"[{coloured.show_color}]{idx}.{Markup.Escape(plain)}[-]")
+            : (name, $"{idx}.{Markup.Escape(name)}");
         m_oLvExp.Text = exp;
         if (string.IsNullOrEmpty(exp))
         {

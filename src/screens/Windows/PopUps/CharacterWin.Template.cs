@@ -31,7 +31,9 @@ public partial class CharacterWin
         frame.Node.AddBtn(close).cb = background.OnTap;
         var card = root.AddChild(new Sprite("", CardWidth, CardHeight) { Name = "Card" });
         var heading = root.AddChild(new Node("Heading"));
+        // A title may be a name that an author wrote, and is never marked up.
         var title = heading.AddChild(Theme.Heading().At(0, TitleY));
+        title.ReadsMarkup = false;
         title.AddChild(new Sprite(Sprites.Flourish, 400, 12).At(0, -42));
 
         var text = new Label { MaxWidth = TextWidth, Align = Align.Left }.At(0, 210, Pivot.Top);

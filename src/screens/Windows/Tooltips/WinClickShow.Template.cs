@@ -26,7 +26,8 @@ public partial class WinClickShow
         var card = body.AddChild(new Sprite(Sprites.Sheet, CardWidth, LeastHeight));
         card.AddChild(Ornaments.Hills(CardWidth - 8, 90));
         var title = body.AddChild(Theme.Heading(maxWidth: TextWidth).At(0, 0, Pivot.Top));
-        (title.FontSize, title.LineSpacing) = (30, 15);
+        // The title is a name of the game or one of its own words, never marked up.
+        (title.FontSize, title.LineSpacing, title.ReadsMarkup) = (30, 15, false);
         title.AddChild(new Sprite(Sprites.Flourish, TextWidth, 12).At(0, -54));
         var text = new Label("", Theme.CaptionSize) { Width = TextWidth, Pivot = Pivot.TopLeft }.With(new BtnC());
 

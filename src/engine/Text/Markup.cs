@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Ostravine.Widgets;
+namespace Ostravine.Engine;
 
 /// <summary>One printed character, with the colour and the link that markup gave it.</summary>
 internal readonly record struct Letter(Rune Rune, Color? Color = null, string? Link = null);
