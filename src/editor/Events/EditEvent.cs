@@ -41,9 +41,9 @@ public sealed partial class EditEvent : EditSV_Table_BaseWin
     /// </summary>
     public static void ShowOnlyClickWin(string? s, Action? ok = null, string? okS = null)
     {
-        if (string.IsNullOrEmpty(s) || UIManage.GI()?.ShowConfirmWin(s, ok, okS: okS, OnlyOk: true) is not { } dialog)
+        if (string.IsNullOrEmpty(s) || UIManage.GI()?.ShowConfirmWin(Markup.Escape(s), ok, okS: okS, OnlyOk: true) is not { } dialog)
             return;
-        (dialog.getTitleL().ReadsMarkup, dialog.getTitleL().Align) = (false, Align.Left);
+        dialog.getTitleL().Align = Align.Left;
         if (s.Contains("该事件的触发条件，例如说第一年触发了该事件"))
             dialog.getTitleL().At(0, 230);
         if (okS?.Length > 5)
