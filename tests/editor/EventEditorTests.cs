@@ -272,6 +272,25 @@ public class EventEditorTests
         Assert.Equal(before, Json(editor.m_oEventD));
     }
 
+    // A refusal names what the author typed, which may look like the markup that a dialog's text would otherwise read.
+    [Theory]
+    [InlineData("名称", "选项事件", "[FF0000]红 选项事件需填写2个选项")]
+    [InlineData("奖励", "", "[-]无 填写错误，没有该属性或事件")]
+    public void ARefusalNamesWhatTheAuthorTypedAsTyped(string row, string kind, string refusal)
+    {
+        using var game = Start();
+        game.OpenEvent("出生");
+        if (row == "名称")
+            game.FillRow(row, "[FF0000]红");
+        else
+            game.AddSubRow(row, "[-]无", "1");
+        if (kind != "")
+            game.Tap(kind);
+
+        game.Confirm("保存");
+        game.WaitFor(refusal);
+    }
+
     [Theory]
     [InlineData("灵石", "该名称已被占用")]
     [InlineData("山顶", "该名称已被占用")]

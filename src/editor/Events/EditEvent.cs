@@ -35,10 +35,13 @@ public sealed partial class EditEvent : EditSV_Table_BaseWin
         sv.ResetPosition();
     }
 
-    /// <summary>Shows a help text or an objection, with one button.</summary>
+    /// <summary>
+    /// Shows a help text or an objection, with one button. Either is plain text, and an objection names what the author
+    /// typed, brackets and all.
+    /// </summary>
     public static void ShowOnlyClickWin(string? s, Action? ok = null, string? okS = null)
     {
-        if (string.IsNullOrEmpty(s) || UIManage.GI()?.ShowConfirmWin(s, ok, okS: okS, OnlyOk: true) is not { } dialog)
+        if (string.IsNullOrEmpty(s) || UIManage.GI()?.ShowConfirmWin(Markup.Escape(s), ok, okS: okS, OnlyOk: true) is not { } dialog)
             return;
         dialog.getTitleL().Align = Align.Left;
         if (s.Contains("该事件的触发条件，例如说第一年触发了该事件"))
