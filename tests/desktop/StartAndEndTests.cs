@@ -15,6 +15,7 @@ public sealed class StartAndEndTests
     [InlineData(null)]
     [InlineData("software")]
     [InlineData("OpenGL")]
+    [InlineData("opengles2")]
     public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game(string? renderer)
     {
         using var window = new RealWindow(untilTitle: false,

@@ -40,6 +40,9 @@ internal sealed unsafe class SdlWindow : IDisposable
         // card, made anew for the window too.
         if (firstRenderer == "software")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        // The renderer of OpenGL ES makes anew a window whose context was not asked to be one of OpenGL ES 2 before it was made.
+        if (firstRenderer == "opengles2")
+            AskForOpenGlEs2();
         Handle = SDL_CreateWindow(Title, width, height, flags | NeedsOf(firstRenderer));
         if (Handle is null)
             Handle = SDL_CreateWindow(Title, width, height, flags);
@@ -117,6 +120,14 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         string? named = SDL_GetHint(SDL_HINT_RENDER_DRIVER)?.Split(',')[0].Trim();
         return (string.IsNullOrEmpty(named) ? SDL_GetRenderDriver(0) ?? "" : named).ToLowerInvariant();
+    }
+
+    /// <summary>Asks that the windows made from now on get contexts of OpenGL ES 2, as that renderer wants.</summary>
+    private static void AskForOpenGlEs2()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_ES);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 2);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 0);
     }
 
     /// <summary>What a window needs for a renderer.</summary>
