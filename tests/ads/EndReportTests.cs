@@ -61,9 +61,15 @@ public class EndReportTests
         using var stage = new AdStage(AdsE.IronSrc);
 
         var results = stage.Request(skip: () => true);
+        // A server call holds input meanwhile; an end heard twice would let go of the call's hold as well as its own.
+        InputHold.Take();
         stage.Gate.ShowAdsEnd(false);
         stage.FromSdk(() => stage.Gate.ShowAdsEnd(false));
 
+        stage.Wait(8);
+        Assert.False(Ui.InputEnabled);
+        InputHold.Release();
+        InputHold.Apply();
         stage.AssertEndedWith(true);
         Assert.Equal([true], results);
     }

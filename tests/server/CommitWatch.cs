@@ -11,14 +11,18 @@ namespace Ostravine.Server.Tests;
 /// </summary>
 internal sealed class CommitWatch(string databasePath, Action<string> report)
 {
-    private int calls;
+    private int calls, arrivals;
 
     public void Arriving(HttpContext context)
     {
         Interlocked.Increment(ref calls);
+        Interlocked.Increment(ref arrivals);
         context.Response.OnStarting(() =>
         {
-            if (Volatile.Read(ref calls) == 1 && File.Exists(databasePath) && IsWriteOpen(databasePath))
+            // A call that arrives while the probe runs may open its own write: the open one is this call's only if none did.
+            int arrived = Volatile.Read(ref arrivals);
+            if (Volatile.Read(ref calls) == 1 && File.Exists(databasePath) && IsWriteOpen(databasePath)
+                && Volatile.Read(ref arrivals) == arrived)
                 report($"{context.Request.Query["fun"]} replied before its writes were committed");
             return Task.CompletedTask;
         });

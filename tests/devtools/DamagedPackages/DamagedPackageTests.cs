@@ -59,7 +59,9 @@ public sealed class DamagedPackageTests(ITestOutputHelper output) : IDisposable
                 crashes.Add($"Package {number} logged: {fault}");
         }
 
-        output.WriteLine($"{string.Join(' ', tried.CountBy(one => one.Outcome))}; slowest {tried.MaxBy(one => one.Time)}");
+        // A hang in the first package leaves nothing tried, and the report of the hang must still be the failure.
+        var slowest = tried.OrderByDescending(one => one.Time).FirstOrDefault();
+        output.WriteLine($"{string.Join(' ', tried.CountBy(one => one.Outcome))}; slowest {slowest}");
         Assert.True(crashes.Count == 0,
             $"{crashes.Count} of {count} crashed (OSTRAVINE_SEED={Vandal.Seed}).\n{string.Join("\n\n", crashes.Take(100))}");
         // Damage that is nearly always refused would test the reader and leave the rules untried.
