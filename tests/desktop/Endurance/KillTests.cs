@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Ostravine.Screens;
 using Ostravine.Simulation;
@@ -50,17 +52,25 @@ public sealed class KillTests(ITestOutputHelper output)
     [LinuxFact]
     public void The_game_killed_while_it_writes_starts_again_with_its_files_whole()
     {
-        int kills = Math.Max(Enum.GetValues<Written>().Length, Scale.Kills / 10), killsInsideAWrite = 0;
+        int kills = Math.Max(Enum.GetValues<Written>().Length, Scale.Kills / 10), killed = 0, killsInsideAWrite = 0;
+        using var update = new ContentUpdate();
         for (int kill = 0; kill < kills; kill++)
         {
             var target = (Written)(kill % Enum.GetValues<Written>().Length);
             string[] options = target == Written.Save ? ["--set", "isUnSave=false"] : [];
             using var device = new TemporaryFolder();
-            var (writing, before) = KillTheGameWhileItWrites(device.Path, target, options);
-            output.WriteLine(writing is null ? $"A kill fell outside every write of the {target}." : $"A kill fell in the write of {writing}.");
-            if (writing is not null)
-                killsInsideAWrite++;
-            AssertWhole(device.Path, target, before);
+            if (target == Written.Package)
+                update.OfferTo(device.Path);
+            // The package is written once a start, and quickly: it has a few starts, each after the first over the stored one.
+            for (int start = 0; start < (target == Written.Package ? PackageStarts : 1); start++)
+            {
+                var (writing, before) = KillTheGameWhileItWrites(device.Path, target, options);
+                killed++;
+                output.WriteLine(writing is null ? $"A kill fell outside every write of the {target}." : $"A kill fell in the write of {writing}.");
+                if (writing is not null)
+                    killsInsideAWrite++;
+                AssertWhole(device.Path, target, before);
+            }
 
             using (var again = new RealWindow(device.Path, arguments: options))
             {
@@ -70,12 +80,17 @@ public sealed class KillTests(ITestOutputHelper output)
             }
             AssertWhole(device.Path, target, before: null);
         }
-        output.WriteLine($"{kills} kills of the game, {killsInsideAWrite} of them inside a write");
+        output.WriteLine($"{killed} kills of the game, {killsInsideAWrite} of them inside a write");
         Assert.True(killsInsideAWrite > 0, "No kill fell inside a write.");
     }
 
-    /// <summary>The player's files that the real game writes on its way into a life, each of which a kill may cut.</summary>
-    private enum Written { Preferences, Save }
+    private const int PackageStarts = 4;
+
+    /// <summary>
+    /// The player's files that the real game writes on its way into a life, each of which a kill may cut. The package is the
+    /// built-in game's, stored when the version reply names a content update.
+    /// </summary>
+    private enum Written { Preferences, Save, Package }
 
     /// <summary>
     /// Gives the file that the game was writing when it was killed, null when it was writing none of the target, and the
@@ -84,17 +99,22 @@ public sealed class KillTests(ITestOutputHelper output)
     private (string? Writing, Dictionary<string, byte[]> Before) KillTheGameWhileItWrites(
         string folder, Written target, string[] options)
     {
-        using var twin = Game.AtTitle();
-        using var window = new RealWindow(folder, arguments: options);
+        // The content update is stored while the game loads, before its title.
+        bool isPackage = target == Written.Package;
+        using var twin = isPackage ? null : Game.AtTitle();
+        using var window = new RealWindow(folder, untilTitle: !isPackage, arguments: options);
         var leftOver = Unfinished(folder);
+        var started = DateTime.UtcNow;
         string? writing = null;
         Dictionary<string, byte[]> before = [];
         bool IsWriting()
         {
             string[] open = [.. Freezer.OpenFiles(window.Process, folder)];
-            writing = open.FirstOrDefault(file => IsOf(target, folder, file))
+            // A file that the game only reads, as the stored package at the start, keeps its time.
+            writing = open.FirstOrDefault(file => IsOf(target, folder, file) && File.GetLastWriteTimeUtc(file) >= started)
                 ?? Unfinished(folder).Except(leftOver).Select(file => file.Path).FirstOrDefault(file => IsOf(target, folder, file));
-            if (writing is null)
+            // The package is written once: once this start has stored it, the kill lands after its write.
+            if (writing is null && !(isPackage && FilesOf(target, folder).Any(file => File.GetLastWriteTimeUtc(file) >= started)))
                 return false;
             // A file that is open is under way and holds no content that the game finished.
             before = FilesOf(target, folder).Except(open).ToDictionary(file => file, File.ReadAllBytes);
@@ -102,14 +122,20 @@ public sealed class KillTests(ITestOutputHelper output)
         }
         // A life stops at a choice that nobody answers, and then writes no more saves: the kill lands wherever it can then.
         var killing = Task.Run(() => Freezer.KillWhen(window.Process, IsWriting, random, tries: 20_000));
-        PlayUntilKilled(window, twin);
-        return (killing.Result ? Path.GetRelativePath(folder, writing!) : null, before);
+        if (twin is not null)
+            PlayUntilKilled(window, twin);
+        return (killing.Result && writing is not null ? Path.GetRelativePath(folder, writing) : null, before);
     }
 
     /// <summary>Whether a path is the target's file, or a new content that waits beside it.</summary>
     private static bool IsOf(Written target, string folder, string path)
     {
-        string name = Path.GetFileName(path), wanted = target == Written.Preferences ? PreferencesFile : SaveFile;
+        string name = Path.GetFileName(path), wanted = target switch
+        {
+            Written.Preferences => PreferencesFile,
+            Written.Save => SaveFile,
+            _ => PackageFile,
+        };
         bool isOfName = name == wanted
             || (name.StartsWith(wanted + ".", StringComparison.Ordinal) && name.EndsWith(".tmp", StringComparison.Ordinal));
         return isOfName && (target != Written.Preferences || Path.GetDirectoryName(path) == folder);
@@ -117,6 +143,7 @@ public sealed class KillTests(ITestOutputHelper output)
 
     private const string PreferencesFile = "preferences.json";
     private const string SaveFile = "default.data";
+    private const string PackageFile = UpdateEventG.BuiltInIndex + "_game_txt.data";
 
     private static IEnumerable<string> FilesOf(Written target, string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)
@@ -143,12 +170,85 @@ public sealed class KillTests(ITestOutputHelper output)
             return target switch
             {
                 Written.Preferences => Newtonsoft.Json.Linq.JObject.Parse(Encoding.UTF8.GetString(bytes)) is not null,
-                _ => G_Fun.getObFromJosn<SaveData>(Encoding.UTF8.GetString(bytes))?.m_oPlayer is not null,
+                Written.Save => G_Fun.getObFromJosn<SaveData>(Encoding.UTF8.GetString(bytes))?.m_oPlayer is not null,
+                _ => ContentUpdate.IsWhole(bytes),
             };
         }
         catch (Newtonsoft.Json.JsonException)
         {
             return false;
+        }
+    }
+
+    /// <summary>A content update, the built-in tables under a version of their own, served to the game's own server.</summary>
+    private sealed class ContentUpdate : IDisposable
+    {
+        private const int Version = 7;
+        private readonly HttpListener listener = new();
+        private readonly byte[] package;
+        private readonly string url;
+
+        public ContentUpdate()
+        {
+            using (var sandbox = new Sandbox())
+            {
+                Tables.Package.SetD4Idx(UpdateEventG.BuiltInIndex);
+                Tables.Package.m_oData!.version = Version;
+                package = Tables.Package.getByte(isCompress: false);
+            }
+            url = $"http://127.0.0.1:{FreePort()}/update/";
+            listener.Prefixes.Add(url);
+            listener.Start();
+            Task.Run(Serve);
+        }
+
+        /// <summary>Has the version reply of the server in <paramref name="device"/> name this update.</summary>
+        public void OfferTo(string device)
+        {
+            string server = Directory.CreateDirectory(Path.Combine(device, "server")).FullName;
+            File.WriteAllText(Path.Combine(server, "announcements.json"), $$$"""{"Version": {"update_txt": "{{{url}}}"} }""");
+        }
+
+        /// <summary>Whether a stored package decrypts and holds this update whole.</summary>
+        public static bool IsWhole(byte[] bytes)
+        {
+            try
+            {
+                var stored = SysFun.Byte2JsonGo<UpdateEventD>(SysFun.DecompressByteLZMA(null, UpdateEventG.GetAseKey(), bytes));
+                return stored is { version: Version, event_s: not null, buff_s: not null, prop_s: not null, exp_s: not null };
+            }
+            // A cut file fails wherever the cut falls: in the cipher, the decompression or the text.
+            catch (Exception)
+            {
+                return false;
+            }
+        }
+
+        public void Dispose() => listener.Close();
+
+        private async Task Serve()
+        {
+            while (listener.IsListening)
+            {
+                HttpListenerContext call;
+                try
+                {
+                    call = await listener.GetContextAsync();
+                }
+                catch (Exception error) when (error is HttpListenerException or ObjectDisposedException)
+                {
+                    return;
+                }
+                using var reply = call.Response;
+                await reply.OutputStream.WriteAsync(package);
+            }
+        }
+
+        private static int FreePort()
+        {
+            using var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            return ((IPEndPoint)probe.LocalEndpoint).Port;
         }
     }
 
