@@ -45,8 +45,18 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
             string id = File.ReadAllText(Path.Combine(data.Path, "device-id"));
             if (pair == 0)
             {
+                // What a write left when its game was killed goes at the next start; the player's own files stay.
+                string save = Directory.CreateDirectory(Path.Combine(data.Path, "save")).FullName;
+                string[] left = [Beside(data.Path, "preferences.json"), Beside(save, "default.data")];
+                string server = Directory.CreateDirectory(Path.Combine(data.Path, "server")).FullName;
+                string[] kept = [Path.Combine(save, "笔记.tmp"), Beside(server, "key")];
+                foreach (string file in left.Concat(kept))
+                    File.WriteAllText(file, "半");
+
                 using var again = new Run(screen.Display, data.Path, environment);
                 Assert.Equal(Run.Playing, again.Outcome());
+                Assert.All(left, file => Assert.False(File.Exists(file), file));
+                Assert.All(kept, file => Assert.True(File.Exists(file), file));
             }
             Assert.Matches("^[0-9a-f]{32}$", id);
             Assert.Equal(id, File.ReadAllText(Path.Combine(data.Path, "device-id")));
@@ -71,6 +81,9 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
             Assert.DoesNotContain(Run.LineBreak, end, StringComparison.Ordinal);
         }
     }
+
+    private static string Beside(string folder, string name) =>
+        Path.Combine(folder, $"{name}.{Path.GetRandomFileName()}.tmp");
 
     private static bool IsInUse(string end) =>
         end.StartsWith("exit 1: ostravine: The data folder ", StringComparison.Ordinal) && end.Contains(" is in use ")

@@ -4,13 +4,16 @@ public partial class SaveData
 {
     private const string DefaultName = "default";
 
+    /// <summary>The folder of saves and packages in the data folder.</summary>
+    public const string FolderName = "save";
+
     /// <summary>What the player reads when the save folder refuses a file.</summary>
     public const string FolderNotWritten = "存档文件夹无法写入，请检查它的权限";
 
     /// <summary>The path of a file in the save folder, which is created when missing.</summary>
     public static string getSavePath(string name)
     {
-        string folder = Path.Combine(Manage.m_sSa.getSavePath(), "save");
+        string folder = Path.Combine(Manage.m_sSa.getSavePath(), FolderName);
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, name + ".data");
     }
