@@ -122,7 +122,7 @@ public sealed class ServiceTests : IDisposable
         sandbox.Host.ReadOnlyFolders.Add(folder);
         Storage.RemoveLeftWrites(folder);
         Assert.True(File.Exists(another));
-        Assert.Single(sandbox.Logged, line => line.StartsWith($"2 unfinished writes in {folder} could not be removed: ", StringComparison.Ordinal));
+        Assert.Single(sandbox.Logged, line => line.StartsWith($"Unfinished writes in {folder} could not be removed: ", StringComparison.Ordinal));
 
         static string Beside(string folder, string name) => Path.Combine(folder, $"{name}.{Path.GetRandomFileName()}.tmp");
     }

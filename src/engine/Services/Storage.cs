@@ -72,29 +72,39 @@ public static class Storage
     /// </summary>
     public static void RemoveLeftWrites(string folder)
     {
-        if (!Directory.Exists(folder))
-            return;
-        var left = new DirectoryInfo(folder).EnumerateFiles("*" + TemporaryEnding).Where(file => LeftWrite.IsMatch(file.Name));
         int removed = 0, kept = 0;
         string? reason = null;
-        foreach (var file in left)
+        try
         {
-            try
+            if (!Directory.Exists(folder))
+                return;
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + TemporaryEnding))
             {
-                RefuseWhereTheHostDoes(folder);
-                file.Delete();
-                removed++;
+                if (!LeftWrite.IsMatch(file.Name))
+                    continue;
+                try
+                {
+                    RefuseWhereTheHostDoes(folder);
+                    file.Delete();
+                    removed++;
+                }
+                catch (Exception error) when (IsFileError(error))
+                {
+                    kept++;
+                    reason ??= error.Message;
+                }
             }
-            catch (Exception error) when (IsFileError(error))
-            {
-                kept++;
-                reason ??= error.Message;
-            }
+        }
+        // A folder that cannot be listed keeps what it holds, and the game goes on.
+        catch (Exception error) when (IsFileError(error))
+        {
+            kept++;
+            reason ??= error.Message;
         }
         if (removed > 0)
             Log.Info($"Removed {removed} unfinished writes from {folder}");
         if (kept > 0)
-            Log.Warning($"{kept} unfinished writes in {folder} could not be removed: {reason}");
+            Log.Warning($"Unfinished writes in {folder} could not be removed: {reason}");
     }
 
     // Each write has a name of its own beside the file, so that two programs that write one file at once both succeed, and the
