@@ -49,7 +49,10 @@ internal sealed partial class DataFolderClaim : IDisposable
             // Network file systems lock a whole file for a writer only.
             file.Dispose();
             file = TryOpen(folder, FileAccess.ReadWrite) ?? Open(folder, FileAccess.Read);
-            error = file.CanWrite ? lockFile(file) : error;
+            if (!file.CanWrite)
+                return new(file, $"The data folder '{folder}' cannot be claimed, so nothing keeps a second game off it: its file "
+                    + $"system locks a file for a writer only, and this user may not write {FileName}.");
+            error = lockFile(file);
         }
         if (error == 0)
             return new(file, weakness: null);
