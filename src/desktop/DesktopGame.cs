@@ -22,18 +22,21 @@ internal static class DesktopGame
 
     private static bool startIsOver;
 
-    /// <summary>The file in the data folder that a running game holds, so that no second one starts there.</summary>
-    private const string ClaimFile = "ostravine.lock";
-
     public static void Run(LaunchOptions options) => Run(options, beforeFrames: null);
 
     /// <param name="beforeFrames">Runs on the game's thread before its first frame, with the window's loop; for tests.</param>
     internal static void Run(LaunchOptions options, Action<WindowLoop>? beforeFrames)
     {
         string dataPath = PrepareDataFolder(options.DataPath);
-        using var claim = ClaimDataFolder(dataPath);
+        using var claim = DataFolderClaim.Take(dataPath);
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
+        if (claim.Weakness is { } weakness)
+            Log.Warning(weakness);
+        // Only this game writes there while it holds the claim, so no other's write is under way. The server's folder may
+        // also be served by a server of its own, and is left alone.
+        Storage.RemoveLeftWrites(dataPath);
+        Storage.RemoveLeftWrites(Path.Combine(dataPath, SaveData.FolderName));
 
         // The server, the fonts and the tables get ready on other cores while the window opens. The server's port is taken
         // first, so that the game can send its first call before the server has started; the call waits for it.
@@ -211,28 +214,6 @@ internal static class DesktopGame
         catch (Exception error) when (Storage.IsFileError(error) || error is ArgumentException)
         {
             throw new StartupException($"The data folder '{path}' cannot be written. Choose another with --data-dir.");
-        }
-    }
-
-    /// <summary>
-    /// Keeps any other game from starting on this data folder while this one runs. Two would write each other's preferences,
-    /// packages and log, and open one server's database twice. The system lets the claim go when the process ends, however.
-    /// The file is only read, so that one left by another user, as by a start with sudo, still serves.
-    /// </summary>
-    private static FileStream ClaimDataFolder(string folder)
-    {
-        try
-        {
-            return new FileStream(Path.Combine(folder, ClaimFile), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException)
-        {
-            throw new StartupException(
-                $"The data folder '{folder}' is in use by another running game. Close that one, or choose another with --data-dir.");
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            throw CannotUse(folder, error);
         }
     }
 

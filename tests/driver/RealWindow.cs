@@ -93,7 +93,11 @@ public sealed class RealWindow : IDisposable
     }
 
     public static Process StartGame(string display, params string[] options) =>
-        Start("dotnet", display, [GameProgram, .. options]);
+        StartGame(display, new Dictionary<string, string>(), options);
+
+    /// <param name="environment">Variables set for the game alone.</param>
+    public static Process StartGame(string display, IReadOnlyDictionary<string, string> environment, params string[] options) =>
+        Start("dotnet", display, environment, [GameProgram, .. options]);
 
     public void Click(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "click", "1"]);
 

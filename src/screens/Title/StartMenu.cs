@@ -6,7 +6,7 @@ public sealed partial class StartMenu : TopWinBase
     private const string MusicOffKey = "UnPlaySound";
     private const string WorkshopWarnedKey = "go_in";
 
-    public const string FolderNotWritten = "存档文件夹无法写入，请检查它的权限";
+    public const string FolderNotWritten = SaveData.FolderNotWritten;
 
     public required BtnC m_oPlay { get; init; }
 

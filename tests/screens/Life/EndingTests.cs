@@ -83,6 +83,52 @@ public class EndingTests
         game.WaitFor("此事件为必败事件，无其他因素影响");
     }
 
+    [Theory]
+    [InlineData(1, "跳崖", true)]
+    [InlineData(29, "跳崖", true)]
+    [InlineData(30, "跳崖", true)]
+    [InlineData(40, "跳崖", true)]
+    [InlineData(40, "下山", false)]
+    public void A_choice_taken_again_and_again_in_one_year_can_still_be_revived_however_long_the_year_grew(
+        int rounds, string way, bool revives)
+    {
+        using var game = LiveAfterAds(
+            5,
+            1,
+            Event("起", "起。", "转").At(0),
+            Event("合", "合。", "体质+1,转"),
+            Event("转", "转。", "再来:合", revives ? $"{way}:摔死" : $"{way}:体质"),
+            Event("摔死", "你摔死了。", "游戏完结"),
+            Event("天灾", "天塌了。", "游戏完结").At(1));
+        game.Advance();
+        for (int round = 0; round < rounds; round++)
+        {
+            game.Choose("再来");
+            game.Advance();
+        }
+        game.Choose(way);
+        // Down the hill, the year of the loop ends, and the next one ends the life with no choice in it.
+        game.Advance(revives ? 1 : 2);
+        Assert.True(game.Sees("游戏结束"));
+
+        game.Choose("直接复活");
+        if (revives)
+        {
+            Assert.False(game.Sees("游戏结束"));
+            Assert.True(Feed.IsChoiceOpen);
+            Assert.Equal("转。", Entries[^1]);
+            if (rounds == 40)
+                game.Picture("life-revived-long-year");
+            game.Choose("再来");
+            game.Advance();
+            Assert.Equal(["合。(体质 + 1)", "转。"], Entries[^2..]);
+        }
+        else
+        {
+            game.WaitFor("只有分支事件造成的死亡才可复活");
+        }
+    }
+
     [Fact]
     public void A_used_up_lifespan_ends_the_life_once_its_last_choice_is_answered()
     {

@@ -7,6 +7,10 @@ public partial class MainMidText : GIM, ILifeView
 
     private readonly StepEvents inStep = new();
 
+    // A year that a loop through a choice has kept going can outgrow the feed, which then drops the entry with its age. The
+    // entries that are left still belong to that year, so a revive may still reach back into them.
+    private bool stepStartTrimmed;
+
     /// <summary>The events that have no entry yet; the head is the one being handled.</summary>
     public readonly List<EventOneD> m_oEvent_list = [];
 
@@ -97,6 +101,8 @@ public partial class MainMidText : GIM, ILifeView
     public int CanBackIdx()
     {
         int stepStart = list_one.FindLastIndex(entry => entry.isHaveTime());
+        if (stepStart < 0 && stepStartTrimmed)
+            stepStart = 0;
         int choice = list_one.FindLastIndex(entry => entry.isHaveChoose());
         return stepStart >= 0 && choice >= stepStart ? choice : -1;
     }
@@ -220,6 +226,8 @@ public partial class MainMidText : GIM, ILifeView
         UpMenu.CloneOne(entry.Node, m_oSV);
         entry.Set(e, reward_s);
         entry.SetTime(time_s);
+        if (entry.isHaveTime())
+            stepStartTrimmed = false;
         entry.Node.Active = !e.IsSilent();
         list_one.Add(entry);
         StackEntries();
@@ -228,6 +236,8 @@ public partial class MainMidText : GIM, ILifeView
 
     private void RemoveEntry(int index)
     {
+        if (index == 0 && list_one[0].isHaveTime())
+            stepStartTrimmed = true;
         list_one[index].Node.Destroy();
         list_one.RemoveAt(index);
     }

@@ -1,0 +1,49 @@
+namespace Ostravine.Desktop.Tests;
+
+/// <summary>The claim on a data folder where the file system answers the lock in other ways than a local disk.</summary>
+public sealed class DataFolderClaimTests
+{
+    private const int WouldWait = 11;
+    private const int BadDescriptor = 9;
+
+    [LinuxTheory]
+    [InlineData(37, "No locks available")]
+    [InlineData(95, "Operation not supported")]
+    [InlineData(38, "Function not implemented")]
+    public void A_file_system_that_locks_nothing_is_told_in_one_line_and_the_game_goes_on(int error, string reason)
+    {
+        using var data = new TemporaryFolder();
+        using var claim = DataFolderClaim.Take(data.Path, _ => error);
+
+        Assert.StartsWith($"The data folder '{data.Path}' cannot be claimed, ", claim.Weakness, StringComparison.Ordinal);
+        Assert.EndsWith($"({reason}).", claim.Weakness, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', claim.Weakness!);
+    }
+
+    [LinuxFact]
+    public void A_file_system_that_locks_a_whole_file_for_a_writer_only_is_claimed_through_a_writer()
+    {
+        using var data = new TemporaryFolder();
+        List<bool> writers = [];
+        using var claim = DataFolderClaim.Take(data.Path, file =>
+        {
+            writers.Add(file.CanWrite);
+            return file.CanWrite ? 0 : BadDescriptor;
+        });
+
+        Assert.Null(claim.Weakness);
+        Assert.Equal([false, true], writers);
+    }
+
+    [LinuxFact]
+    public void A_lock_that_another_game_holds_ends_the_start_with_the_folder_in_use()
+    {
+        using var data = new TemporaryFolder();
+        var refused = Assert.Throws<StartupException>(() => DataFolderClaim.Take(data.Path, _ => WouldWait));
+        Assert.Contains(" is in use by another running game.", refused.Message);
+
+        // The file was let go with the refusal.
+        using var next = DataFolderClaim.Take(data.Path, _ => 0);
+        Assert.Null(next.Weakness);
+    }
+}
