@@ -8,6 +8,8 @@ public sealed partial class StartMenu : TopWinBase
 
     public const string FolderNotWritten = "存档文件夹无法写入，请检查它的权限";
 
+    private const string MusicTip = "右下角可以关闭音乐";
+
     public required BtnC m_oPlay { get; init; }
 
     /// <summary>The workshop button.</summary>
@@ -119,10 +121,10 @@ public sealed partial class StartMenu : TopWinBase
         OnResize();
         After(0.01f, DelayTest);
         FlushSound();
-        // The tip points at this screen's sound button; on the next screen it would name a button that is not there, over
-        // the dialog that welcomes a first play.
+        // The tip points at this screen's sound button, and leaves with the screen: on the next one it would name a button
+        // that is not there, over the dialog that welcomes a first play.
         if (IsFirstPlay)
-            UIManage.GI()?.ShowCenterText("右下角可以关闭音乐");
+            UIManage.GI()?.ShowCenterText(MusicTip);
         if (Tables.Package.TakeUnmovedFile() is not null)
             UIManage.GI()?.ShowCenterText(FolderNotWritten);
     }
@@ -146,6 +148,7 @@ public sealed partial class StartMenu : TopWinBase
 
     private void GiveWayTo(MenuWinE screen)
     {
+        UIManage.GI()?.WithdrawCenterText(MusicTip);
         Hide();
         MenuManage.GI()!.ShowWin(screen, _ => Show());
     }

@@ -18,7 +18,10 @@ public class TitleTests
         game.Aim(sound.Node);
         game.Screenshot("title-music-tip");
         game.Tap("开始游戏");
+        game.Wait(0.6);
         Assert.True(game.Sees("接下来将进入官方剧情"));
+        Assert.False(game.Sees("右下角可以关闭音乐"));
+        game.Screenshot("talents-first-welcome");
         Assert.Single(game.Logged, "右下角可以关闭音乐");
         Assert.Empty(game.All<StartMenu>());
         Assert.True(SelTianFu.CanSubSkipAds());
