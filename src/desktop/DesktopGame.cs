@@ -20,6 +20,9 @@ internal static class DesktopGame
     // not wait for.
     private static readonly TimeSpan TimeToEnd = TimeSpan.FromSeconds(5);
 
+    // Beyond the time to end, for the window's thread to hear of a close from another thread.
+    private static readonly TimeSpan TimeToHearClose = TimeSpan.FromSeconds(1);
+
     private static bool startIsOver;
 
     /// <summary>The file in the data folder that a running game holds, so that no second one starts there.</summary>
@@ -121,8 +124,9 @@ internal static class DesktopGame
     /// </summary>
     private static void EndOnSignal(PosixSignalContext context, WindowLoop loop)
     {
-        loop.AskGameToQuit();
-        context.Cancel = loop.WaitUntilServed(TimeToEnd);
+        loop.Close();
+        // The window gives a stuck game its time from the moment it heard of the close, which is a little later.
+        context.Cancel = loop.WaitUntilServed(TimeToEnd + TimeToHearClose);
         if (!context.Cancel)
             Log.Error($"The window did not end within {TimeToEnd.TotalSeconds:0} s of {context.Signal}, so the process ends.");
     }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Ostravine.Desktop.Tests;
@@ -47,7 +49,7 @@ public sealed class StartAndEndTests
     [InlineData(null, SignalTerminate, 0)]
     [InlineData(null, SignalInterrupt, 0)]
     [InlineData("window stuck", SignalTerminate, 128 + SignalTerminate)]
-    [InlineData("game stuck", SignalTerminate, 128 + SignalTerminate)]
+    [InlineData("game stuck", SignalTerminate, 0)]
     [InlineData("game stuck", Closing, 0)]
     public void A_close_or_a_signal_ends_the_game_or_at_least_the_process_when_a_thread_is_stuck(
         string? plant, int ending, int exitCode)
@@ -64,9 +66,49 @@ public sealed class StartAndEndTests
         Assert.Equal(exitCode, window.WaitForExit());
     }
 
+    [LinuxTheory]
+    [InlineData(SignalTerminate)]
+    [InlineData(Closing)]
+    public void A_close_or_a_signal_while_the_version_check_waits_for_a_silent_server_ends_the_game_at_once(int ending)
+    {
+        using var silent = new SilentServer();
+        using var window = new RealWindow(untilTitle: false, arguments: ["--server", $"127.0.0.1:{silent.Port}"]);
+        silent.WaitForACall();
+        // Only once the start-up scene is on the screen does the game wait for the reply; its sky is no colour of an empty window.
+        window.WaitForColor(new System.Numerics.Vector2(0, 560), color => color != Theme.Paper && color != Color.Black);
+
+        if (ending == Closing)
+            window.Close();
+        else
+            Assert.Equal(0, kill(window.ProcessId, ending));
+
+        Assert.Equal(0, window.WaitForExit());
+        Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
+    }
+
     private static RealWindow Planted(string plant) =>
         new(program: FaultyGame.Program, untilTitle: false, arguments: [FaultyGame.Option, plant]);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
+
+    /// <summary>A server that takes every connection and never answers.</summary>
+    private sealed class SilentServer : IDisposable
+    {
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        private readonly List<TcpClient> held = [];
+
+        public SilentServer() => listener.Start();
+
+        public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+        public void WaitForACall() => held.Add(listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult());
+
+        public void Dispose()
+        {
+            foreach (var client in held)
+                client.Dispose();
+            listener.Dispose();
+        }
+    }
 }

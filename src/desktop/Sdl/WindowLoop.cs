@@ -144,7 +144,8 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     {
         if (e.type == wakeUp)
             return;
-        if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+        bool closing = e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
+        if (closing)
             sinceClose ??= Stopwatch.StartNew();
         if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
             or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
@@ -154,6 +155,8 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         }
         if (events!.Translate(e) is { } action)
             ToGame(action);
+        if (closing)
+            CutWebCalls();
     }
 
     private void ToGame(Action action) => forGame.Enqueue(action);
@@ -162,6 +165,21 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     /// <summary>Asks the game to quit, as the window's close button does.</summary>
     public void AskGameToQuit() => ToGame(App.Quit);
+
+    /// <summary>
+    /// Does what the window's close button does: the game is asked to quit, and is given its time to end from the moment the
+    /// window's thread hears of it.
+    /// </summary>
+    public void Close()
+    {
+        AskGameToQuit();
+        CutWebCalls();
+        Post(() => sinceClose ??= Stopwatch.StartNew());
+    }
+
+    // The game may be waiting for a reply on its own thread, as the version check does, and would hear of the quit only once
+    // the reply came. Nobody waits for the reply of a game that quits, so every call gives up at once and fails as usual.
+    private static void CutWebCalls() => WebCall.Client.CancelPendingRequests();
 
     /// <summary>Whether the window's thread has stopped serving within the time given.</summary>
     public bool WaitUntilServed(TimeSpan time) => served.Task.Wait(time);
