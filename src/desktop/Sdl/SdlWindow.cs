@@ -13,6 +13,10 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const int SmallestWidth = 270;
     private const int SmallestHeight = 480;
 
+    // A picture costs memory and drawing time by its pixels, and a texture has a largest side. A larger window gets a smaller
+    // picture, stretched to fit; 4K screens, either way round, still get one pixel for pixel.
+    private const int LargestPictureSide = 4096;
+
     private SDL_Renderer* renderer;
     private SDL_Texture* texture;
 
@@ -66,6 +70,19 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>The size of the pictures that the game draws for the window, which shows them stretched to its own.</summary>
+    public (int Width, int Height) PictureSize => PictureSizeFor(PixelSize.Width, PixelSize.Height);
+
+    /// <summary>Pixels of a picture to one of the window coordinates that pointer events carry.</summary>
+    public float PictureDensity => PixelDensity * PictureSize.Width / PixelSize.Width;
+
+    /// <summary>The window's size in pixels, or a size of its proportions whose sides are at most the largest.</summary>
+    public static (int Width, int Height) PictureSizeFor(int width, int height)
+    {
+        double scale = Math.Min(1, (double)LargestPictureSide / Math.Max(width, height));
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+    }
+
     /// <summary>Makes the window able to show pictures. It takes long; the game gets ready on its own thread meanwhile.</summary>
     public void OpenRenderer()
     {
@@ -80,7 +97,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// </summary>
     public void Fill(Color color)
     {
-        var (width, height) = PixelSize;
+        var (width, height) = PictureSize;
         FitTexture(width, height);
         nint pixels;
         int pitch;

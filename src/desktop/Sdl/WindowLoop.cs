@@ -39,10 +39,10 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     /// <summary>Whether the serving ended because the game had not ended in time after a close; once it has ended.</summary>
     public bool LeftTheGame { get; private set; }
 
-    /// <summary>The size of the window, as the game last heard it; for the game's thread.</summary>
+    /// <summary>The size of the window's pictures, as the game last heard it; for the game's thread.</summary>
     public (int Width, int Height) PixelSize { get; private set; }
 
-    /// <summary>Pixels to a window coordinate, as the game last heard it; for the game's thread.</summary>
+    /// <summary>Pixels of a picture to a window coordinate, as the game last heard it; for the game's thread.</summary>
     public float PixelDensity { get; private set; }
 
     // On the window's thread.
@@ -54,7 +54,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         {
             var window = new SdlWindow();
             (Window, events) = (window, new SdlEvents(window));
-            (PixelSize, PixelDensity) = (window.PixelSize, window.PixelDensity);
+            (PixelSize, PixelDensity) = (window.PictureSize, window.PictureDensity);
             lock (waking)
                 wakeUp = SDL_RegisterEvents(1);
         }
@@ -150,7 +150,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
             or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
         {
-            var (size, density) = (Window!.PixelSize, Window.PixelDensity);
+            var (size, density) = (Window!.PictureSize, Window.PictureDensity);
             ToGame(() => (PixelSize, PixelDensity) = (size, density));
         }
         if (events!.Translate(e) is { } action)
