@@ -283,8 +283,8 @@ internal static class DesktopGame
             App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
             // A picture that the window cannot show yet, or that would wait for art still being painted, is drawn in a later
-            // frame: the game goes on meanwhile.
-            if (App.NeedsRedraw)
+            // frame: the game goes on meanwhile. Nobody sees a hidden window, which gets its picture when it shows again.
+            if (App.NeedsRedraw && !loop.IsHidden)
                 Present(loop);
 
             // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.

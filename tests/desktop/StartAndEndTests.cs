@@ -86,6 +86,32 @@ public sealed class StartAndEndTests
         Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
     }
 
+    [LinuxFact]
+    public void Nothing_is_drawn_while_the_window_is_off_the_screen_and_the_game_goes_on()
+    {
+        using var window = Planted("always moving");
+        Moving();
+
+        window.Unmap();
+        // The first report may come before the game heard of it.
+        Moving();
+        var (framesHidden, picturesHidden) = Moving();
+        var (framesLater, picturesLater) = Moving();
+        window.Map();
+        Moving();
+        var (_, picturesShownAgain) = Moving();
+
+        Assert.True(framesLater > framesHidden);
+        Assert.Equal(picturesHidden, picturesLater);
+        Assert.True(picturesShownAgain > picturesLater);
+
+        (long Frames, long Pictures) Moving()
+        {
+            string[] counts = window.NextLine(FaultyGame.MotionReport).Split(' ')[^2..];
+            return (long.Parse(counts[0]), long.Parse(counts[1]));
+        }
+    }
+
     private static RealWindow Planted(string plant) =>
         new(program: FaultyGame.Program, untilTitle: false, arguments: [FaultyGame.Option, plant]);
 

@@ -149,6 +149,14 @@ public sealed class RealWindow : IDisposable
             throw Silence(logged);
     }
 
+    /// <summary>Waits for the next line that holds the text, and gives the whole line.</summary>
+    public string NextLine(string logged) => Hears(logged, Patience, out string line) ? line : throw Silence(logged);
+
+    /// <summary>Takes the window off the screen, as a window manager does when it is minimised.</summary>
+    public void Unmap() => Xdotool("windowunmap", "--sync", window);
+
+    public void Map() => Xdotool("windowmap", "--sync", window);
+
     /// <summary>Does what the close button of a title bar does.</summary>
     public void Close() => screen.AskToClose(nuint.Parse(window));
 
@@ -220,13 +228,19 @@ public sealed class RealWindow : IDisposable
         unread.Add(line.Data ?? "");
     }
 
-    private bool Hears(string text, TimeSpan within)
+    private bool Hears(string text, TimeSpan within) => Hears(text, within, out _);
+
+    private bool Hears(string text, TimeSpan within, out string heard)
     {
         while (unread.TryTake(out string? line, within))
         {
             if (line.Contains(text))
+            {
+                heard = line;
                 return true;
+            }
         }
+        heard = "";
         return false;
     }
 

@@ -45,6 +45,9 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     /// <summary>Pixels of a picture to a window coordinate, as the game last heard it; for the game's thread.</summary>
     public float PixelDensity { get; private set; }
 
+    /// <summary>Whether the window is minimised, off the screen or covered, as the game last heard it; for the game's thread.</summary>
+    public bool IsHidden { get; private set; }
+
     // On the window's thread.
 
     /// <summary>Opens the window, while the game may be starting. On an error the game is told that no window came.</summary>
@@ -153,6 +156,8 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
             var (size, density) = (Window!.PictureSize, Window.PictureDensity);
             ToGame(() => (PixelSize, PixelDensity) = (size, density));
         }
+        if (IsHiddenAfter(e.Type) is { } hidden)
+            ToGame(() => IsHidden = hidden);
         if (events!.Translate(e) is { } action)
             ToGame(action);
         if (closing)
@@ -160,6 +165,16 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     }
 
     private void ToGame(Action action) => forGame.Enqueue(action);
+
+    // Null for an event that does not change whether the window can be seen.
+    private static bool? IsHiddenAfter(SDL_EventType type) => type switch
+    {
+        SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN
+            or SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED => true,
+        SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+            or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED => false,
+        _ => null,
+    };
 
     // On any thread.
 
