@@ -14,14 +14,16 @@ public sealed class StartAndEndTests
     private const int Closing = 0;
 
     [LinuxTheory]
-    [InlineData(null)]
-    [InlineData("software")]
-    [InlineData("OpenGL")]
-    [InlineData("opengles2")]
-    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game(string? renderer)
+    [InlineData(null, true)]
+    [InlineData("software", true)]
+    [InlineData("OpenGL", true)]
+    [InlineData("opengles2", true)]
+    [InlineData(null, false)]
+    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game(string? renderer, bool hasOpenGl)
     {
         using var window = new RealWindow(untilTitle: false,
-            environment: renderer is null ? null : new Dictionary<string, string> { ["SDL_RENDER_DRIVER"] = renderer });
+            environment: renderer is null ? null : new Dictionary<string, string> { ["SDL_RENDER_DRIVER"] = renderer },
+            displayOptions: hasOpenGl ? null : ["-extension", "GLX"]);
 
         window.Close();
 

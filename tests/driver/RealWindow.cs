@@ -38,13 +38,14 @@ public sealed class RealWindow : IDisposable
     /// <param name="untilTitle">False to be given the window as soon as it shows, or once the program has ended.</param>
     /// <param name="arguments">Given to the program before the data folder.</param>
     /// <param name="environment">Variables set for the program alone.</param>
+    /// <param name="displayOptions">Given to the display's server, such as "-extension GLX" for a display without OpenGL.</param>
     public RealWindow(
         string? dataPath = null, string? program = null, bool untilTitle = true, string[]? arguments = null,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null, string[]? displayOptions = null)
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
-        (xServer, display) = StartDisplay();
+        (xServer, display) = StartDisplay(displayOptions ?? []);
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
         game = Start("dotnet", display, environment ?? new Dictionary<string, string>(),
@@ -86,9 +87,9 @@ public sealed class RealWindow : IDisposable
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
     /// <summary>A display of its own, on which a test starts programs by itself; the caller ends its server.</summary>
-    public static (Process Server, string Display) StartDisplay()
+    public static (Process Server, string Display) StartDisplay(params string[] options)
     {
-        var server = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
+        var server = Start("Xvfb", "", ["-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", .. options]);
         return (server, ":" + server.StandardOutput.ReadLine());
     }
 
