@@ -78,7 +78,7 @@ internal static class DesktopGame
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => EndOnSignal(context, loop));
         try
         {
-            loop.Open();
+            loop.Open(displayLost: () => EndWithoutDisplay(game, starting));
             loop.Serve();
         }
         catch (Exception error)
@@ -129,6 +129,19 @@ internal static class DesktopGame
         context.Cancel = loop.WaitUntilServed(TimeToEnd + TimeToHearClose);
         if (!context.Cancel)
             Log.Error($"The window did not end within {TimeToEnd.TotalSeconds:0} s of {context.Signal}, so the process ends.");
+    }
+
+    /// <summary>
+    /// The display has gone, and the X library ends the process once the window's thread returns to it: the game is given
+    /// its time to end as at a close, and the server is closed, before the process ends as after a close.
+    /// </summary>
+    private static void EndWithoutDisplay(Thread game, Task<GameServer?> starting)
+    {
+        Log.Warning("The display has gone, so the game ends.");
+        if (!game.Join(TimeToEnd))
+            Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s, and is left behind.");
+        Stop(starting);
+        Environment.Exit(0);
     }
 
     // The player gets one line of it; the log keeps where it happened. A failure to start is only that line.

@@ -88,6 +88,23 @@ public sealed class StartAndEndTests
         Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
     }
 
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_destroyed_from_outside_or_a_display_that_goes_ends_the_game_as_a_close_does(bool displayGoes)
+    {
+        using var window = new RealWindow();
+
+        if (displayGoes)
+            window.LoseDisplay();
+        else
+            window.Destroy();
+
+        Assert.Equal(0, window.WaitForExit());
+        Assert.Contains(window.Log, line => line.EndsWith("The application is quitting"));
+        Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
+    }
+
     [LinuxFact]
     public void Nothing_is_drawn_while_the_window_is_off_the_screen_and_the_game_goes_on()
     {

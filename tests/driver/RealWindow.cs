@@ -158,6 +158,18 @@ public sealed class RealWindow : IDisposable
 
     public void Map() => Xdotool("windowmap", "--sync", window);
 
+    /// <summary>Destroys the window from outside, as a window manager's kill or a crashed helper may.</summary>
+    public void Destroy() => Xdotool("windowclose", window);
+
+    /// <summary>Ends the display's server, as the end of a desktop session does. The window can then only be waited for.</summary>
+    public void LoseDisplay()
+    {
+        // The X library ends a process whose display goes while it is connected.
+        screen.Dispose();
+        xServer.Kill();
+        xServer.WaitForExit();
+    }
+
     /// <summary>Does what the close button of a title bar does.</summary>
     public void Close() => screen.AskToClose(nuint.Parse(window));
 

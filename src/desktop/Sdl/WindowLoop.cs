@@ -27,6 +27,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     private SdlEvents? events;
     private volatile bool gameIsOver;
+    private volatile bool displayIsGone;
 
     // Since the player asked to close the window, on the window's thread.
     private Stopwatch? sinceClose;
@@ -51,12 +52,23 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     // On the window's thread.
 
     /// <summary>Opens the window, while the game may be starting. On an error the game is told that no window came.</summary>
-    public void Open()
+    /// <param name="displayLost">
+    /// Called on the window's thread when the display has gone, once the window has stopped serving; it must not return.
+    /// </param>
+    public void Open(Action displayLost)
     {
         try
         {
             var window = new SdlWindow();
             (Window, events) = (window, new SdlEvents(window));
+            X11Watch.Watch(window, HearClose, () =>
+            {
+                // Waking the window's thread would reach for the display.
+                displayIsGone = true;
+                served.TrySetResult();
+                Close();
+                displayLost();
+            });
             (PixelSize, PixelDensity) = (window.PictureSize, window.PictureDensity);
             lock (waking)
                 wakeUp = SDL_RegisterEvents(1);
@@ -64,7 +76,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         catch
         {
             opened.SetResult(false);
-            served.SetResult();
+            served.TrySetResult();
             throw;
         }
         opened.SetResult(true);
@@ -88,7 +100,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         }
         finally
         {
-            served.SetResult();
+            served.TrySetResult();
             AskGameToQuit();
         }
     }
@@ -148,8 +160,6 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         if (e.type == wakeUp)
             return;
         bool closing = e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
-        if (closing)
-            sinceClose ??= Stopwatch.StartNew();
         if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
             or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
         {
@@ -161,7 +171,15 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         if (events!.Translate(e) is { } action)
             ToGame(action);
         if (closing)
-            CutWebCalls();
+            HearClose();
+    }
+
+    // The game is asked to quit, if it has not been yet, and given its time to end from the first close on.
+    private void HearClose()
+    {
+        sinceClose ??= Stopwatch.StartNew();
+        AskGameToQuit();
+        CutWebCalls();
     }
 
     private void ToGame(Action action) => forGame.Enqueue(action);
@@ -189,7 +207,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     {
         AskGameToQuit();
         CutWebCalls();
-        Post(() => sinceClose ??= Stopwatch.StartNew());
+        Post(HearClose);
     }
 
     // The game may be waiting for a reply on its own thread, as the version check does, and would hear of the quit only once
@@ -269,7 +287,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     {
         lock (waking)
         {
-            if (wakeUp == 0)
+            if (wakeUp == 0 || displayIsGone)
                 return;
             var e = new SDL_Event { type = wakeUp };
             SDL_PushEvent(&e);
