@@ -76,7 +76,7 @@ public sealed class StartAndEndTests
         using var silent = new SilentServer();
         using var window = new RealWindow(untilTitle: false, arguments: ["--server", $"127.0.0.1:{silent.Port}"]);
         silent.WaitForACall();
-        // Only once the start-up scene is on the screen does the game wait for the reply; its sky is no colour of an empty window.
+        // The game waits for the reply only once the start-up scene is on the screen, whose sky no empty window shows.
         window.WaitForColor(new System.Numerics.Vector2(0, 560), color => color != Theme.Paper && color != Color.Black);
 
         if (ending == Closing)
@@ -147,7 +147,8 @@ public sealed class StartAndEndTests
 
         public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-        public void WaitForACall() => held.Add(listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult());
+        public void WaitForACall() =>
+            held.Add(listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult());
 
         public void Dispose()
         {

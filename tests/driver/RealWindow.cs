@@ -38,7 +38,7 @@ public sealed class RealWindow : IDisposable
     /// <param name="untilTitle">False to be given the window as soon as it shows, or once the program has ended.</param>
     /// <param name="arguments">Given to the program before the data folder.</param>
     /// <param name="environment">Variables set for the program alone.</param>
-    /// <param name="displayOptions">Given to the display's server, such as "-extension GLX" for a display without OpenGL.</param>
+    /// <param name="displayOptions">For the display's server, such as "-extension GLX" for a display without OpenGL.</param>
     public RealWindow(
         string? dataPath = null, string? program = null, bool untilTitle = true, string[]? arguments = null,
         IReadOnlyDictionary<string, string>? environment = null, string[]? displayOptions = null)
@@ -161,7 +161,7 @@ public sealed class RealWindow : IDisposable
     /// <summary>Destroys the window from outside, as a window manager's kill or a crashed helper may.</summary>
     public void Destroy() => Xdotool("windowclose", window);
 
-    /// <summary>Ends the display's server, as the end of a desktop session does. The window can then only be waited for.</summary>
+    /// <summary>Ends the display's server, as the end of a desktop session does; the program can then only be waited for.</summary>
     public void LoseDisplay()
     {
         // The X library ends a process whose display goes while it is connected.

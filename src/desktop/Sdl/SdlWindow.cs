@@ -143,7 +143,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>The renderers in the order SDL tries them, or in the order that SDL_RENDER_DRIVER names them.</summary>
     private static string[] Renderers()
     {
-        string[] named = (SDL_GetHint(SDL_HINT_RENDER_DRIVER) ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        string[] named = (SDL_GetHint(SDL_HINT_RENDER_DRIVER) ?? "")
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var renderers = named.Length > 0 ? named : Enumerable.Range(0, SDL_GetNumRenderDrivers()).Select(SDL_GetRenderDriver);
         return [.. renderers.OfType<string>().Select(name => name.ToLowerInvariant())];
     }

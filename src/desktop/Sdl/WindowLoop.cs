@@ -46,7 +46,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     /// <summary>Pixels of a picture to a window coordinate, as the game last heard it; for the game's thread.</summary>
     public float PixelDensity { get; private set; }
 
-    /// <summary>Whether the window is minimised, off the screen or covered, as the game last heard it; for the game's thread.</summary>
+    /// <summary>Whether the window is minimised, unmapped or covered, as the game last heard; for the game's thread.</summary>
     public bool IsHidden { get; private set; }
 
     // On the window's thread.

@@ -57,7 +57,8 @@ internal static unsafe class X11Watch
         byte* codes = (byte*)(error + 4 * sizeof(nint));
         // A window that has gone makes every later request on it fail too.
         if (Interlocked.Increment(ref refusals) == 1)
-            Log.Warning($"The display refused a request (error {codes[0]}, request {codes[1]}.{codes[2]}, resource 0x{resource:x}).");
+            Log.Warning(
+                $"The display refused a request (error {codes[0]}, request {codes[1]}.{codes[2]}, resource 0x{resource:x}).");
         if (codes[0] == BadWindow && resource == windowNumber)
             windowGone();
         return 0;

@@ -119,7 +119,8 @@ public sealed partial class Loading : Component, IUpdate
             Log.Error($"The version check failed: {error}");
     }
 
-    private void ShowFailure() => showWin($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。", App.Quit);
+    private void ShowFailure() =>
+        showWin($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。", App.Quit);
 
     private sealed class UnreadableReplyException(string message, Exception cause) : Exception(message, cause);
 
