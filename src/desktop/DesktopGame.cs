@@ -20,6 +20,9 @@ internal static class DesktopGame
     // not wait for.
     private static readonly TimeSpan TimeToEnd = TimeSpan.FromSeconds(5);
 
+    // Beyond the time to end, for the window's thread to hear of a close from another thread.
+    private static readonly TimeSpan TimeToHearClose = TimeSpan.FromSeconds(1);
+
     private static bool startIsOver;
 
     public static void Run(LaunchOptions options) => Run(options, beforeFrames: null);
@@ -78,7 +81,7 @@ internal static class DesktopGame
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => EndOnSignal(context, loop));
         try
         {
-            loop.Open();
+            loop.Open(displayLost: () => EndWithoutDisplay(game, starting));
             loop.Serve();
         }
         catch (Exception error)
@@ -124,10 +127,24 @@ internal static class DesktopGame
     /// </summary>
     private static void EndOnSignal(PosixSignalContext context, WindowLoop loop)
     {
-        loop.AskGameToQuit();
-        context.Cancel = loop.WaitUntilServed(TimeToEnd);
+        loop.Close();
+        // The window gives a stuck game its time from the moment it heard of the close, which is a little later.
+        context.Cancel = loop.WaitUntilServed(TimeToEnd + TimeToHearClose);
         if (!context.Cancel)
             Log.Error($"The window did not end within {TimeToEnd.TotalSeconds:0} s of {context.Signal}, so the process ends.");
+    }
+
+    /// <summary>
+    /// The display has gone, and the X library ends the process once the window's thread returns to it: the game is given
+    /// its time to end as at a close, and the server is closed, before the process ends as after a close.
+    /// </summary>
+    private static void EndWithoutDisplay(Thread game, Task<GameServer?> starting)
+    {
+        Log.Warning("The display has gone, so the game ends.");
+        if (!game.Join(TimeToEnd))
+            Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s, and is left behind.");
+        Stop(starting);
+        Environment.Exit(0);
     }
 
     // The player gets one line of it; the log keeps where it happened. A failure to start is only that line.
@@ -260,8 +277,8 @@ internal static class DesktopGame
             App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
             // A picture that the window cannot show yet, or that would wait for art still being painted, is drawn in a later
-            // frame: the game goes on meanwhile.
-            if (App.NeedsRedraw)
+            // frame: the game goes on meanwhile. Nobody sees a hidden window, which gets its picture when it shows again.
+            if (App.NeedsRedraw && !loop.IsHidden)
                 Present(loop);
 
             // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.

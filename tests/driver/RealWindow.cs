@@ -38,13 +38,14 @@ public sealed class RealWindow : IDisposable
     /// <param name="untilTitle">False to be given the window as soon as it shows, or once the program has ended.</param>
     /// <param name="arguments">Given to the program before the data folder.</param>
     /// <param name="environment">Variables set for the program alone.</param>
+    /// <param name="displayOptions">For the display's server, such as "-extension GLX" for a display without OpenGL.</param>
     public RealWindow(
         string? dataPath = null, string? program = null, bool untilTitle = true, string[]? arguments = null,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null, string[]? displayOptions = null)
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
-        (xServer, display) = StartDisplay();
+        (xServer, display) = StartDisplay(displayOptions ?? []);
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
         game = Start("dotnet", display, environment ?? new Dictionary<string, string>(),
@@ -86,9 +87,9 @@ public sealed class RealWindow : IDisposable
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
     /// <summary>A display of its own, on which a test starts programs by itself; the caller ends its server.</summary>
-    public static (Process Server, string Display) StartDisplay()
+    public static (Process Server, string Display) StartDisplay(params string[] options)
     {
-        var server = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
+        var server = Start("Xvfb", "", ["-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", .. options]);
         return (server, ":" + server.StandardOutput.ReadLine());
     }
 
@@ -151,6 +152,26 @@ public sealed class RealWindow : IDisposable
     {
         if (!Hears(logged, Patience))
             throw Silence(logged);
+    }
+
+    /// <summary>Waits for the next line that holds the text, and gives the whole line.</summary>
+    public string NextLine(string logged) => Hears(logged, Patience, out string line) ? line : throw Silence(logged);
+
+    /// <summary>Takes the window off the screen, as a window manager does when it is minimised.</summary>
+    public void Unmap() => Xdotool("windowunmap", "--sync", window);
+
+    public void Map() => Xdotool("windowmap", "--sync", window);
+
+    /// <summary>Destroys the window from outside, as a window manager's kill or a crashed helper may.</summary>
+    public void Destroy() => Xdotool("windowclose", window);
+
+    /// <summary>Ends the display's server, as the end of a desktop session does; the program can then only be waited for.</summary>
+    public void LoseDisplay()
+    {
+        // The X library ends a process whose display goes while it is connected.
+        screen.Dispose();
+        xServer.Kill();
+        xServer.WaitForExit();
     }
 
     /// <summary>Does what the close button of a title bar does.</summary>
@@ -224,13 +245,19 @@ public sealed class RealWindow : IDisposable
         unread.Add(line.Data ?? "");
     }
 
-    private bool Hears(string text, TimeSpan within)
+    private bool Hears(string text, TimeSpan within) => Hears(text, within, out _);
+
+    private bool Hears(string text, TimeSpan within, out string heard)
     {
         while (unread.TryTake(out string? line, within))
         {
             if (line.Contains(text))
+            {
+                heard = line;
                 return true;
+            }
         }
+        heard = "";
         return false;
     }
 

@@ -17,7 +17,7 @@ internal sealed class X11 : IDisposable
     // A request to a window that has gone since is refused; the default handler would end the process that sent it.
     private static readonly ErrorHandler IgnoreErrors = (_, _) => 0;
 
-    private readonly nint display;
+    private nint display;
     private readonly List<nuint> shown = [];
 
     static X11() => XSetErrorHandler(IgnoreErrors);
@@ -70,7 +70,12 @@ internal sealed class X11 : IDisposable
         XFlush(display);
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose()
+    {
+        if (display != 0)
+            XCloseDisplay(display);
+        display = 0;
+    }
 
     [DllImport(Library)] private static extern nint XOpenDisplay(string name);
     [DllImport(Library)] private static extern int XCloseDisplay(nint display);

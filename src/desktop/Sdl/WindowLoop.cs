@@ -27,6 +27,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     private SdlEvents? events;
     private volatile bool gameIsOver;
+    private volatile bool displayIsGone;
 
     // Since the player asked to close the window, on the window's thread.
     private Stopwatch? sinceClose;
@@ -39,29 +40,43 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     /// <summary>Whether the serving ended because the game had not ended in time after a close; once it has ended.</summary>
     public bool LeftTheGame { get; private set; }
 
-    /// <summary>The size of the window, as the game last heard it; for the game's thread.</summary>
+    /// <summary>The size of the window's pictures, as the game last heard it; for the game's thread.</summary>
     public (int Width, int Height) PixelSize { get; private set; }
 
-    /// <summary>Pixels to a window coordinate, as the game last heard it; for the game's thread.</summary>
+    /// <summary>Pixels of a picture to a window coordinate, as the game last heard it; for the game's thread.</summary>
     public float PixelDensity { get; private set; }
+
+    /// <summary>Whether the window is minimised, unmapped or covered, as the game last heard; for the game's thread.</summary>
+    public bool IsHidden { get; private set; }
 
     // On the window's thread.
 
     /// <summary>Opens the window, while the game may be starting. On an error the game is told that no window came.</summary>
-    public void Open()
+    /// <param name="displayLost">
+    /// Called on the window's thread when the display has gone, once the window has stopped serving; it must not return.
+    /// </param>
+    public void Open(Action displayLost)
     {
         try
         {
             var window = new SdlWindow();
             (Window, events) = (window, new SdlEvents(window));
-            (PixelSize, PixelDensity) = (window.PixelSize, window.PixelDensity);
+            X11Watch.Watch(window, HearClose, () =>
+            {
+                // Waking the window's thread would reach for the display.
+                displayIsGone = true;
+                served.TrySetResult();
+                Close();
+                displayLost();
+            });
+            (PixelSize, PixelDensity) = (window.PictureSize, window.PictureDensity);
             lock (waking)
                 wakeUp = SDL_RegisterEvents(1);
         }
         catch
         {
             opened.SetResult(false);
-            served.SetResult();
+            served.TrySetResult();
             throw;
         }
         opened.SetResult(true);
@@ -85,7 +100,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         }
         finally
         {
-            served.SetResult();
+            served.TrySetResult();
             AskGameToQuit();
         }
     }
@@ -144,24 +159,60 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     {
         if (e.type == wakeUp)
             return;
-        if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
-            sinceClose ??= Stopwatch.StartNew();
+        bool closing = e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
         if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
             or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
         {
-            var (size, density) = (Window!.PixelSize, Window.PixelDensity);
+            var (size, density) = (Window!.PictureSize, Window.PictureDensity);
             ToGame(() => (PixelSize, PixelDensity) = (size, density));
         }
+        if (IsHiddenAfter(e.Type) is { } hidden)
+            ToGame(() => IsHidden = hidden);
         if (events!.Translate(e) is { } action)
             ToGame(action);
+        if (closing)
+            HearClose();
+    }
+
+    // The game is asked to quit, if it has not been yet, and given its time to end from the first close on.
+    private void HearClose()
+    {
+        sinceClose ??= Stopwatch.StartNew();
+        AskGameToQuit();
+        CutWebCalls();
     }
 
     private void ToGame(Action action) => forGame.Enqueue(action);
+
+    // Null for an event that does not change whether the window can be seen.
+    private static bool? IsHiddenAfter(SDL_EventType type) => type switch
+    {
+        SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN
+            or SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED => true,
+        SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+            or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED => false,
+        _ => null,
+    };
 
     // On any thread.
 
     /// <summary>Asks the game to quit, as the window's close button does.</summary>
     public void AskGameToQuit() => ToGame(App.Quit);
+
+    /// <summary>
+    /// Does what the window's close button does: the game is asked to quit, and is given its time to end from the moment the
+    /// window's thread hears of it.
+    /// </summary>
+    public void Close()
+    {
+        AskGameToQuit();
+        CutWebCalls();
+        Post(HearClose);
+    }
+
+    // The game may be waiting for a reply on its own thread, as the version check does, and would hear of the quit only once
+    // the reply came. Nobody waits for the reply of a game that quits, so every call gives up at once and fails as usual.
+    private static void CutWebCalls() => WebCall.Client.CancelPendingRequests();
 
     /// <summary>Whether the window's thread has stopped serving within the time given.</summary>
     public bool WaitUntilServed(TimeSpan time) => served.Task.Wait(time);
@@ -236,7 +287,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     {
         lock (waking)
         {
-            if (wakeUp == 0)
+            if (wakeUp == 0 || displayIsGone)
                 return;
             var e = new SDL_Event { type = wakeUp };
             SDL_PushEvent(&e);
