@@ -47,7 +47,7 @@ public sealed class GameServer : IDisposable
     {
         var announcements = options.Announcements ?? Announcements.Load(options.DataDirectory);
         var server = new GameServer(options);
-        var router = new Router(new FunctionTable(server.database, options, announcements), options.Log, options.Arriving);
+        var router = new Router(new FunctionTable(server.database, options, announcements), options);
         try
         {
             Wait(() => server.kestrel.StartAsync(router, CancellationToken.None));

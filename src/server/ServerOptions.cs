@@ -31,6 +31,9 @@ public sealed record ServerOptions(string DataDirectory)
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The request bodies held at once. Four of the largest fit, and any number of saves and usual packages.</summary>
+    internal long BodyBudget { get; init; } = 64L << 20;
+
     /// <summary>
     /// Sees each call as it arrives, before it is answered, so that a test can watch the moment its reply leaves.
     /// </summary>

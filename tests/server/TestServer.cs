@@ -30,6 +30,8 @@ internal sealed class TestServer : IDisposable
 
     public Player Player(string name) => new($"uid-of-{name}", () => Port);
 
+    public DateTimeOffset Now => clock.Now;
+
     public void Advance(TimeSpan time) => clock.Now += time;
 
     public void Restart()
