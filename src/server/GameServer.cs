@@ -10,6 +10,7 @@ namespace Ostravine.Server;
 public sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+    private const int ReadAhead = 64 << 10;
 
     private readonly Database database;
     private readonly KestrelServer kestrel;
@@ -23,7 +24,9 @@ public sealed class GameServer : IDisposable
         var settings = new KestrelServerOptions { AddServerHeader = false };
         // Request enforces the limit itself, so that the client gets a refusal it can read instead of a reset.
         settings.Limits.MaxRequestBodySize = null;
-        var sockets = new SocketTransportOptions();
+        // The transport reads this far ahead of every call, also of one whose body waits for room.
+        settings.Limits.MaxRequestBufferSize = ReadAhead;
+        var sockets = new SocketTransportOptions { MaxReadBufferSize = ReadAhead };
         if (options.Listener is { } socket)
         {
             var bound = socket.LocalEndPoint as IPEndPoint

@@ -54,6 +54,8 @@ internal sealed class Request : IDisposable
         catch (Exception error) when (error is IOException or OperationCanceledException)
         {
             room.Dispose();
+            // The body's array was made at its declared size, however little of it came.
+            Memory.AfterBody((int)(http.ContentLength ?? 0));
             throw new Refusal("数据没有传完，请重试");
         }
         catch
