@@ -11,6 +11,10 @@ internal sealed class FunctionTable(Database database, ServerOptions options, An
 {
     private readonly GuessLimit guesses = new(options.Clock);
     private readonly DailyWrites daily = new(options.Clock, options.DailyWriteBytes);
+    private readonly BodyBudget packing = new(PackingFactor * Request.MaxBodyBytes);
+
+    /// <summary>Reading, packing and compressing a stored package for the wire holds about this many times its size at once.</summary>
+    private const long PackingFactor = 18;
 
     public ServerFunction? Find(string name) => name switch
     {
@@ -19,7 +23,7 @@ internal sealed class FunctionTable(Database database, ServerOptions options, An
 
         "GetGameList" => Reads(Catalogue.Ranking),
         "GetBrowseList" => Reads(Catalogue.History),
-        "DownLoadOneGameAll" => Writes(Catalogue.Download, ReplyForm.PackedRecord),
+        "DownLoadOneGameAll" => Packs(Catalogue.DownloadSize, Writes(Catalogue.Download, ReplyForm.PackedRecord)),
         "SetStarRate" => Stores(Catalogue.Rate),
 
         "GetCreateGameList" => Reads(Authoring.OwnGames),
@@ -27,7 +31,7 @@ internal sealed class FunctionTable(Database database, ServerOptions options, An
         "UpLoadG_Info" => Stores(Authoring.Describe),
         "UpLoadEditD" => Stores((request, store) => Authoring.Upload(request, store), ReplyForm.VersionNumber),
         "GetEditSD_List" => Reads(Authoring.Versions),
-        "DownLoadEditD" => Reads(Authoring.DownloadVersion, ReplyForm.Package),
+        "DownLoadEditD" => Packs(Authoring.VersionSize, Reads(Authoring.DownloadVersion, ReplyForm.Package)),
 
         "SubmitReview" => Stores((request, store) => Publishing.Submit(request, store, options.AutoApprove)),
         "GetTestGame" => Writes((request, store) => Publishing.JoinTest(request, store, guesses)),
@@ -49,6 +53,20 @@ internal sealed class FunctionTable(Database database, ServerOptions options, An
 
     private ServerFunction Writes(Func<Request, Store, object> answer, ReplyForm? form = null) =>
         new(form ?? ReplyForm.Record, request => database.WriteAsync(store => answer(request, store)));
+
+    /// <summary>
+    /// A call that sends a stored package waits until the packing of the packages in flight leaves room for its own: one of
+    /// the largest at a time, or dozens of usual ones.
+    /// </summary>
+    private ServerFunction Packs(Func<Request, Store, long> size, ServerFunction call) => call with
+    {
+        Answer = async request =>
+        {
+            var bytes = database.Read(store => size(request, store));
+            request.Keep(await packing.TakeOrRefuseAsync(PackingFactor * bytes, options.Clock, request.Aborted), bytes);
+            return await call.Answer(request);
+        },
+    };
 
     /// <summary>A write that keeps what a player made. It is the one that a full disk and a day's bound refuse.</summary>
     private ServerFunction Stores(Func<Request, Store, object> answer, ReplyForm? form = null) =>

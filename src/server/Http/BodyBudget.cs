@@ -6,6 +6,9 @@ namespace Ostravine.Server;
 /// </summary>
 internal sealed class BodyBudget(long capacity)
 {
+    /// <summary>Under the client's longest silence while it sends, so that a client that waits for room is still there.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
+
     private readonly Lock gate = new();
     private readonly LinkedList<Waiter> waiting = new();
     private long held;
@@ -34,6 +37,21 @@ internal sealed class BodyBudget(long capacity)
         await using (giveUp.Register(() => Abandon(place)))
             await waiter.Let.Task;
         return new Room(this, bytes);
+    }
+
+    /// <summary>As <see cref="TakeAsync"/>, and refuses the call when the room does not come in time.</summary>
+    public async Task<IDisposable> TakeOrRefuseAsync(long bytes, TimeProvider clock, CancellationToken aborted)
+    {
+        using var patience = new CancellationTokenSource(LongestWait, clock);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(patience.Token, aborted);
+        try
+        {
+            return await TakeAsync(bytes, either.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            throw new Refusal("服务器正忙，请稍后再试");
+        }
     }
 
     private bool Fits(long bytes) => held + bytes <= capacity;

@@ -3,19 +3,19 @@ using System.Runtime;
 namespace Ostravine.Server;
 
 /// <summary>
-/// A large body leaves copies of itself in the large object heap, several times its size, which a collector left to itself
-/// keeps long after the call; so a large call is followed by a full collection that gives the memory back.
+/// A large body or package leaves copies of itself in the large object heap, many times its size, which a collector left to
+/// itself keeps long after the call; so a large call is followed by a full collection that gives the memory back.
 /// </summary>
 internal static class Memory
 {
-    private const int LargeBody = 1 << 20;
+    private const int Large = 1 << 20;
 
     private static int collecting;
 
-    public static void AfterBody(int bytes)
+    public static void AfterLarge(long bytes)
     {
         // One collection serves every call that ends while it runs.
-        if (bytes < LargeBody || Interlocked.Exchange(ref collecting, 1) == 1)
+        if (bytes < Large || Interlocked.Exchange(ref collecting, 1) == 1)
             return;
         try
         {

@@ -14,21 +14,19 @@ internal sealed class Request : IDisposable
     public const int MaxBodyBytes = 16 << 20;
     private const int MaxPairLength = 128;
 
-    /// <summary>Under the client's longest silence while it sends, so that a client that waits for room is still there.</summary>
-    private static readonly TimeSpan LongestWaitForRoom = TimeSpan.FromSeconds(20);
-
     /// <summary>The client's own deadline for a whole call: a body that takes longer has no one waiting for its answer.</summary>
     private static readonly TimeSpan LongestBody = TimeSpan.FromSeconds(60);
 
     private readonly IQueryCollection pairs;
-    private readonly IDisposable room;
+    private readonly List<IDisposable> rooms;
 
     private Request(HttpRequest http, byte[] body, IDisposable room)
     {
         pairs = http.Query;
         Address = http.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
         Body = body;
-        this.room = room;
+        Aborted = http.HttpContext.RequestAborted;
+        rooms = [room];
         Uid = Text("uid");
     }
 
@@ -39,12 +37,18 @@ internal sealed class Request : IDisposable
 
     public byte[] Body { get; }
 
+    /// <summary>The client has gone.</summary>
+    public CancellationToken Aborted { get; }
+
+    /// <summary>The bytes of the stored packages that the call has taken room to send; see <see cref="Keep"/>.</summary>
+    public long Sent { get; private set; }
+
     public static async Task<Request> ReadAsync(HttpRequest http, BodyBudget budget, TimeProvider clock)
     {
         if (http.ContentLength > MaxBodyBytes)
             throw TooLarge();
 
-        var room = await TakeRoomAsync(http, budget, clock);
+        var room = await budget.TakeOrRefuseAsync(RoomFor(http), clock, http.HttpContext.RequestAborted);
         try
         {
             using var deadline = new CancellationTokenSource(LongestBody, clock);
@@ -55,7 +59,7 @@ internal sealed class Request : IDisposable
         {
             room.Dispose();
             // The body's array was made at its declared size, however little of it came.
-            Memory.AfterBody((int)(http.ContentLength ?? 0));
+            Memory.AfterLarge(http.ContentLength ?? 0);
             throw new Refusal("数据没有传完，请重试");
         }
         catch
@@ -65,7 +69,14 @@ internal sealed class Request : IDisposable
         }
     }
 
-    public void Dispose() => room.Dispose();
+    /// <summary>Holds <paramref name="room"/> until the reply has been made, for a package of <paramref name="bytes"/>.</summary>
+    public void Keep(IDisposable room, long bytes)
+    {
+        rooms.Add(room);
+        Sent += bytes;
+    }
+
+    public void Dispose() => rooms.ForEach(room => room.Dispose());
 
     // A repeated pair is malformed: an unescaped "&" in a typed value could otherwise smuggle one in.
     public string Text(string name) =>
@@ -79,20 +90,6 @@ internal sealed class Request : IDisposable
     public T Record<T>() where T : class => Json.TryRead<T>(Json.TextOf(Body)) ?? throw Malformed();
 
     public static Refusal Malformed() => new("填写的内容不完整或有误");
-
-    private static async Task<IDisposable> TakeRoomAsync(HttpRequest http, BodyBudget budget, TimeProvider clock)
-    {
-        using var patience = new CancellationTokenSource(LongestWaitForRoom, clock);
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(patience.Token, http.HttpContext.RequestAborted);
-        try
-        {
-            return await budget.TakeAsync(RoomFor(http), either.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            throw new Refusal("服务器正忙，请稍后再试");
-        }
-    }
 
     // A chunked body declares no length, and its buffer may grow to twice the largest body before the limit stops it.
     private static long RoomFor(HttpRequest http) =>

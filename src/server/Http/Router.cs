@@ -47,7 +47,7 @@ internal sealed class Router(FunctionTable functions, ServerOptions options) : I
             }
             finally
             {
-                Memory.AfterBody(request.Body.Length);
+                Memory.AfterLarge(request.Body.Length + request.Sent);
             }
         }
         catch (Refusal refusal)

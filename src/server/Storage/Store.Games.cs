@@ -55,6 +55,10 @@ internal sealed partial class Store
             ? SysFun.getObFromJosn<UpdateEventD>(package)
             : null;
 
+    /// <summary>The bytes of a stored package, found without reading it; 0 when there is none.</summary>
+    public long VersionSize(Game game, int number) =>
+        db.Number("SELECT octet_length(package) FROM versions WHERE game = $1 AND number = $2", game.Id, number);
+
     /// <summary>The game's public id; the first call gives it one.</summary>
     public int AssignPublicId(Game game) => (int)db.Number("""
         UPDATE games SET public_id = coalesce(public_id, (SELECT max(public_id) + 1 FROM games), $2)
