@@ -10,6 +10,7 @@ namespace Ostravine.Server;
 public sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+    private const int ReadAhead = 64 << 10;
 
     private readonly Database database;
     private readonly KestrelServer kestrel;
@@ -23,7 +24,9 @@ public sealed class GameServer : IDisposable
         var settings = new KestrelServerOptions { AddServerHeader = false };
         // Request enforces the limit itself, so that the client gets a refusal it can read instead of a reset.
         settings.Limits.MaxRequestBodySize = null;
-        var sockets = new SocketTransportOptions();
+        // The transport reads this far ahead of every call, also of one whose body waits for room.
+        settings.Limits.MaxRequestBufferSize = ReadAhead;
+        var sockets = new SocketTransportOptions { MaxReadBufferSize = ReadAhead };
         if (options.Listener is { } socket)
         {
             var bound = socket.LocalEndPoint as IPEndPoint
@@ -47,7 +50,7 @@ public sealed class GameServer : IDisposable
     {
         var announcements = options.Announcements ?? Announcements.Load(options.DataDirectory);
         var server = new GameServer(options);
-        var router = new Router(new FunctionTable(server.database, options, announcements), options.Log, options.Arriving);
+        var router = new Router(new FunctionTable(server.database, options, announcements), options);
         try
         {
             Wait(() => server.kestrel.StartAsync(router, CancellationToken.None));

@@ -47,7 +47,12 @@ public sealed class ServerCommands
         var host = new Option<string>("--host") { Description = "The address to bind", DefaultValueFactory = _ => "127.0.0.1" };
         var port = new Option<ushort>("--port") { Description = "0 takes a free one", DefaultValueFactory = _ => DefaultPort };
         var autoApprove = new Option<bool>("--auto-approve") { Description = "Release submitted games without review" };
-        var command = new Command("serve", "Serve players until interrupted") { dataDirectory, host, port, autoApprove };
+        var minFree = new Option<long>("--min-free-mb")
+        {
+            Description = "Refuse uploads and saves while the disk has less free space than this",
+            DefaultValueFactory = _ => ServerOptions.DefaultMinFreeBytes >> 20,
+        };
+        var command = new Command("serve", "Serve players until interrupted") { dataDirectory, host, port, autoApprove, minFree };
         command.SetAction(async (line, interrupted) =>
         {
             using var server = GameServer.Start(OptionsOf(line) with
@@ -55,6 +60,7 @@ public sealed class ServerCommands
                 Address = Resolve(line.GetRequiredValue(host)),
                 Port = line.GetValue(port),
                 AutoApprove = line.GetValue(autoApprove),
+                MinFreeBytes = line.GetValue(minFree) << 20,
             });
             server.OpenDatabase();
             output.WriteLine($"Listening on http://{server.EndPoint}");

@@ -28,7 +28,9 @@ internal sealed class TestServer : IDisposable
 
     public int Port => server.Port;
 
-    public Player Player(string name) => new($"uid-of-{name}", () => Port);
+    public Player Player(string name, HttpClient? http = null) => new($"uid-of-{name}", () => Port, http);
+
+    public DateTimeOffset Now => clock.Now;
 
     public void Advance(TimeSpan time) => clock.Now += time;
 
