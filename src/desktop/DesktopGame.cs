@@ -216,19 +216,18 @@ internal static class DesktopGame
 
     /// <summary>
     /// Keeps any other game from starting on this data folder while this one runs. Two would write each other's preferences,
-    /// packages and log, and open one server's database twice. The system lets the claim go when the process ends, however.
-    /// The file is only read, so that one left by another user, as by a start with sudo, still serves.
+    /// packages and log, and open one server's database twice. A file left by another user, as by a start with sudo, still
+    /// serves.
     /// </summary>
     private static FileStream ClaimDataFolder(string folder)
     {
         try
         {
-            return new FileStream(Path.Combine(folder, ClaimFile), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return Storage.Claim(Path.Combine(folder, ClaimFile)) ?? throw InUse(folder);
         }
         catch (IOException)
         {
-            throw new StartupException(
-                $"The data folder '{folder}' is in use by another running game. Close that one, or choose another with --data-dir.");
+            throw InUse(folder);
         }
         catch (UnauthorizedAccessException error)
         {
@@ -248,6 +247,9 @@ internal static class DesktopGame
             throw CannotUse(folder, error);
         }
     }
+
+    private static StartupException InUse(string folder) =>
+        new($"The data folder '{folder}' is in use by another running game. Close that one, or choose another with --data-dir.");
 
     private static StartupException CannotUse(string folder, Exception error) =>
         new($"The data folder '{folder}' cannot be used: {error.Message} Choose another with --data-dir.");
