@@ -112,8 +112,7 @@ public sealed class ServerCommands
         command.SetAction(line =>
         {
             var (from, to) = (Path.GetFullPath(line.GetRequiredValue(dataDirectory)), Path.GetFullPath(line.GetRequiredValue(copy)));
-            if (Ostravine.Server.Backup.Make(from, to) is { } warning)
-                errors.WriteLine($"ostravine-server: {warning}");
+            Ostravine.Server.Backup.Make(from, to, warning => errors.WriteLine($"ostravine-server: {warning}"));
             output.WriteLine($"Copied {from} to {to}.");
         });
         return command;
@@ -122,11 +121,12 @@ public sealed class ServerCommands
     private ServerOptions OptionsOf(ParseResult line) =>
         new(line.GetRequiredValue(dataDirectory)) { SampleGame = false, Log = errors.WriteLine };
 
-    // A mistyped folder must not pass for a workshop with nothing to review.
+    // A mistyped folder, or one whose database was lost, must not pass for a workshop with nothing to review.
     private Database ExistingDatabase(ParseResult line)
     {
         var options = OptionsOf(line);
-        return Database.ExistsIn(options.DataDirectory)
+        DataFolder.RefuseALostDatabase(options.DataDirectory);
+        return DataFolder.HoldsWholeDatabase(options.DataDirectory)
             ? new Database(options)
             : throw new FileNotFoundException($"there is no database in {options.DataDirectory}");
     }
