@@ -51,18 +51,19 @@ public sealed class GameServer : IDisposable
     public static GameServer Start(ServerOptions options)
     {
         var claim = ClaimFolder(options);
-        Announcements announcements;
+        GameServer server;
+        Router router;
         try
         {
-            announcements = options.Announcements ?? Announcements.Load(options.DataDirectory);
+            var announcements = options.Announcements ?? Announcements.Load(options.DataDirectory);
+            server = new GameServer(options, claim);
+            router = new Router(new FunctionTable(server.database, options, announcements), options.Log, options.Arriving);
         }
         catch
         {
             claim.Dispose();
             throw;
         }
-        var server = new GameServer(options, claim);
-        var router = new Router(new FunctionTable(server.database, options, announcements), options.Log, options.Arriving);
         try
         {
             Wait(() => server.kestrel.StartAsync(router, CancellationToken.None));

@@ -125,10 +125,9 @@ public sealed class ServerCommands
     private Database ExistingDatabase(ParseResult line)
     {
         var options = OptionsOf(line);
-        DataFolder.RefuseALostDatabase(options.DataDirectory);
-        return DataFolder.HoldsWholeDatabase(options.DataDirectory)
-            ? new Database(options)
-            : throw new FileNotFoundException($"there is no database in {options.DataDirectory}");
+        var folder = Path.GetFullPath(options.DataDirectory);
+        DataFolder.RefuseALostDatabase(folder);
+        return DataFolder.HoldsWholeDatabase(folder) ? new Database(options) : throw new FileNotFoundException($"there is no database in {folder}");
     }
 
     /// <summary>A wrong folder, address or file, as opposed to a fault of the program, whose stack is worth showing.</summary>
