@@ -108,9 +108,12 @@ internal static class Backup
     }
 
     // A copy that failed in a new folder must not pass for a data folder: one that begins afresh beside the key would serve an
-    // empty workshop. The older copy of a folder is whole already, as it is written in one transaction.
+    // empty workshop. The older copy of a folder is whole already, as it is written in one transaction, and a journal beside it
+    // is what SQLite needs to make it whole again after a crash.
     private static void RemoveWhatItMade(string to, HashSet<string> wasThere, bool folderWasThere)
     {
+        if (wasThere.Contains(Database.FileName))
+            wasThere.Add($"{Database.FileName}-journal");
         try
         {
             foreach (var name in CopiedFiles.Reverse().Where(name => !wasThere.Contains(name)))
