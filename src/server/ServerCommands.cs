@@ -118,8 +118,7 @@ public sealed class ServerCommands
         command.SetAction(line =>
         {
             var (from, to) = (Path.GetFullPath(line.GetRequiredValue(dataDirectory)), Path.GetFullPath(line.GetRequiredValue(copy)));
-            if (Ostravine.Server.Backup.Make(from, to) is { } warning)
-                errors.WriteLine($"ostravine-server: {warning}");
+            Ostravine.Server.Backup.Make(from, to, warning => errors.WriteLine($"ostravine-server: {warning}"));
             output.WriteLine($"Copied {from} to {to}.");
         });
         return command;
@@ -128,13 +127,13 @@ public sealed class ServerCommands
     private ServerOptions OptionsOf(ParseResult line) =>
         new(line.GetRequiredValue(dataDirectory)) { SampleGame = false, Log = errors.WriteLine };
 
-    // A mistyped folder must not pass for a workshop with nothing to review.
+    // A mistyped folder, or one whose database was lost, must not pass for a workshop with nothing to review.
     private Database ExistingDatabase(ParseResult line)
     {
         var options = OptionsOf(line);
-        return Database.ExistsIn(options.DataDirectory)
-            ? new Database(options)
-            : throw new FileNotFoundException($"there is no database in {options.DataDirectory}");
+        var folder = Path.GetFullPath(options.DataDirectory);
+        DataFolder.RefuseALostDatabase(folder);
+        return DataFolder.HoldsWholeDatabase(folder) ? new Database(options) : throw new FileNotFoundException($"there is no database in {folder}");
     }
 
     /// <summary>A wrong folder, address or file, as opposed to a fault of the program, whose stack is worth showing.</summary>

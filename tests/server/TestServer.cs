@@ -34,9 +34,11 @@ internal sealed class TestServer : IDisposable
 
     public void Advance(TimeSpan time) => clock.Now += time;
 
-    public void Restart()
+    /// <param name="whileStopped">Changes the data folder while no server holds it.</param>
+    public void Restart(Action? whileStopped = null)
     {
         server.Dispose();
+        whileStopped?.Invoke();
         server = GameServer.Start(options);
     }
 
