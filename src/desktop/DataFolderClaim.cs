@@ -67,6 +67,18 @@ internal sealed partial class DataFolderClaim : IDisposable
             + $"files ({Marshal.GetPInvokeErrorMessage(error)}).");
     }
 
+    /// <summary>
+    /// Removes what killed writes left in folders of the data folder, while the claim keeps every other game off it. Without
+    /// a claim, another game may be in the middle of a write there, and would lose its file.
+    /// </summary>
+    public void RemoveLeftWrites(params string[] folders)
+    {
+        if (Weakness is not null)
+            return;
+        foreach (string folder in folders)
+            Storage.RemoveLeftWrites(folder);
+    }
+
     public void Dispose() => file.Dispose();
 
     private static int WouldWait => OperatingSystem.IsLinux() ? 11 : 35;

@@ -46,4 +46,24 @@ public sealed class DataFolderClaimTests
         using var next = DataFolderClaim.Take(data.Path, _ => 0);
         Assert.Null(next.Weakness);
     }
+
+    // Where nothing keeps a second game off the folder, one may be writing there while this one starts, and a removal of its
+    // new content would lose its file.
+    [LinuxTheory]
+    [InlineData(0, false)]
+    [InlineData(37, true)]
+    public void What_killed_writes_left_goes_only_where_the_claim_keeps_other_games_off(int error, bool kept)
+    {
+        using var data = new TemporaryFolder();
+        string save = Directory.CreateDirectory(Path.Combine(data.Path, "save")).FullName;
+        string[] left =
+            [Path.Combine(data.Path, "preferences.json.abcdefgh.ijk.tmp"), Path.Combine(save, "default.data.abcdefgh.ijk.tmp")];
+        foreach (string file in left)
+            File.WriteAllText(file, "半");
+
+        using var claim = DataFolderClaim.Take(data.Path, _ => error);
+        claim.RemoveLeftWrites(data.Path, save);
+
+        Assert.All(left, file => Assert.Equal(kept, File.Exists(file)));
+    }
 }
