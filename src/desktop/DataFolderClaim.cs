@@ -71,12 +71,13 @@ internal sealed partial class DataFolderClaim : IDisposable
     /// Removes what killed writes left in folders of the data folder, while the claim keeps every other game off it. Without
     /// a claim, another game may be in the middle of a write there, and would lose its file.
     /// </summary>
-    public void RemoveLeftWrites(params string[] folders)
+    /// <param name="folders">Each folder, with the names of the files that are written there.</param>
+    public void RemoveLeftWrites(params (string Folder, string[] Files)[] folders)
     {
         if (Weakness is not null)
             return;
-        foreach (string folder in folders)
-            Storage.RemoveLeftWrites(folder);
+        foreach (var (folder, files) in folders)
+            Storage.RemoveLeftWrites(folder, files);
     }
 
     public void Dispose() => file.Dispose();

@@ -34,7 +34,9 @@ internal static class DesktopGame
         if (claim.Weakness is { } weakness)
             Log.Warning(weakness);
         // The server's folder may also be served by a server of its own, and is left alone.
-        claim.RemoveLeftWrites(dataPath, Path.Combine(dataPath, SaveData.FolderName));
+        claim.RemoveLeftWrites(
+            (dataPath, [App.PreferencesFileName, App.DeviceIdFileName]),
+            (Path.Combine(dataPath, SaveData.FolderName), ["*" + SaveData.FileEnding]));
 
         // The server, the fonts and the tables get ready on other cores while the window opens. The server's port is taken
         // first, so that the game can send its first call before the server has started; the call waits for it.

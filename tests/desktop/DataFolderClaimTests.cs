@@ -62,7 +62,7 @@ public sealed class DataFolderClaimTests
             File.WriteAllText(file, "半");
 
         using var claim = DataFolderClaim.Take(data.Path, _ => error);
-        claim.RemoveLeftWrites(data.Path, save);
+        claim.RemoveLeftWrites((data.Path, ["preferences.json"]), (save, ["*.data"]));
 
         Assert.All(left, file => Assert.Equal(kept, File.Exists(file)));
     }
