@@ -35,6 +35,20 @@ public sealed class DataFolderClaimTests
         Assert.Equal([false, true], writers);
     }
 
+    // There .NET's sharing, too, locks only a writer, so it is that sharing which refuses the writer that the game opens next.
+    [LinuxFact]
+    public void A_file_system_that_locks_a_whole_file_for_a_writer_only_refuses_the_folder_that_another_game_holds()
+    {
+        using var data = new TemporaryFolder();
+        var refused = Assert.Throws<StartupException>(() => DataFolderClaim.Take(
+            data.Path,
+            file => file.CanWrite ? 0 : BadDescriptor,
+            (path, access) => access == FileAccess.Read
+                ? new FileStream(path, FileMode.OpenOrCreate, access, FileShare.ReadWrite)
+                : throw new IOException("The process cannot access the file because it is being used by another process.", WouldWait)));
+        Assert.Contains(" is in use by another running game.", refused.Message);
+    }
+
     [LinuxFact]
     public void A_lock_that_another_game_holds_ends_the_start_with_the_folder_in_use()
     {
