@@ -32,23 +32,28 @@ internal sealed partial class DataFolderClaim : IDisposable
     /// <summary>The system's lock of a whole file: 0, or the number of the error.</summary>
     internal delegate int FileLock(FileStream file);
 
+    /// <summary>Opens the file of the claim, with the sharing that .NET enforces where it locks files.</summary>
+    internal delegate FileStream FileOpening(string path, FileAccess access);
+
     /// <summary>Claims the folder, or ends the start with one line that says why it cannot be used.</summary>
     /// <param name="lockFile">Stands in for the system's lock in tests.</param>
-    public static DataFolderClaim Take(string folder, FileLock? lockFile = null)
+    /// <param name="open">Stands in for the opening of the file in tests.</param>
+    public static DataFolderClaim Take(string folder, FileLock? lockFile = null, FileOpening? open = null)
     {
+        open ??= OpenUnshared;
         // On Windows the sharing that the file is opened with is the system's own lock.
         if (lockFile is null && OperatingSystem.IsWindows())
-            return new(Open(folder, FileAccess.Read), weakness: null);
+            return new(Open(folder, FileAccess.Read, open), weakness: null);
         lockFile ??= LockWhole;
 
         // The file is only read, so that one left by another user, as by a start with sudo, still serves.
-        var file = Open(folder, FileAccess.Read);
+        var file = Open(folder, FileAccess.Read, open);
         int error = lockFile(file);
         if (error == BadDescriptor)
         {
             // Network file systems lock a whole file for a writer only.
             file.Dispose();
-            file = TryOpen(folder, FileAccess.ReadWrite) ?? Open(folder, FileAccess.Read);
+            file = TryOpen(folder, FileAccess.ReadWrite, open) ?? Open(folder, FileAccess.Read, open);
             if (!file.CanWrite)
                 return new(file, $"The data folder '{folder}' cannot be claimed, so nothing keeps a second game off it: its file "
                     + $"system locks a file for a writer only, and this user may not write {FileName}.");
@@ -67,15 +72,31 @@ internal sealed partial class DataFolderClaim : IDisposable
             + $"files ({Marshal.GetPInvokeErrorMessage(error)}).");
     }
 
+    /// <summary>
+    /// Removes what killed writes left in folders of the data folder, while the claim keeps every other game off it. Without
+    /// a claim, another game may be in the middle of a write there, and would lose its file.
+    /// </summary>
+    /// <param name="folders">Each folder, with the names of the files that are written there.</param>
+    public void RemoveLeftWrites(params (string Folder, string[] Files)[] folders)
+    {
+        if (Weakness is not null)
+            return;
+        foreach (var (folder, files) in folders)
+            Storage.RemoveLeftWrites(folder, files);
+    }
+
     public void Dispose() => file.Dispose();
 
     private static int WouldWait => OperatingSystem.IsLinux() ? 11 : 35;
 
-    private static FileStream Open(string folder, FileAccess access)
+    private static FileStream OpenUnshared(string path, FileAccess access) =>
+        new(path, FileMode.OpenOrCreate, access, FileShare.None);
+
+    private static FileStream Open(string folder, FileAccess access, FileOpening open)
     {
         try
         {
-            return new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, access, FileShare.None);
+            return open(Path.Combine(folder, FileName), access);
         }
         catch (IOException)
         {
@@ -88,13 +109,19 @@ internal sealed partial class DataFolderClaim : IDisposable
         }
     }
 
-    private static FileStream? TryOpen(string folder, FileAccess access)
+    // Only a user who may not write the file is given the reader. A refusal by .NET's sharing, which locks a writer there
+    // too, says that another game holds the folder.
+    private static FileStream? TryOpen(string folder, FileAccess access, FileOpening open)
     {
         try
         {
-            return Open(folder, access);
+            return open(Path.Combine(folder, FileName), access);
         }
-        catch (StartupException)
+        catch (IOException)
+        {
+            throw InUse(folder);
+        }
+        catch (UnauthorizedAccessException)
         {
             return null;
         }

@@ -36,10 +36,10 @@ internal static class DesktopGame
         Log.Written += (level, text) => WriteLog(logFile, level, text);
         if (claim.Weakness is { } weakness)
             Log.Warning(weakness);
-        // Only this game writes there while it holds the claim, so no other's write is under way. The server's folder may
-        // also be served by a server of its own, and is left alone.
-        Storage.RemoveLeftWrites(dataPath);
-        Storage.RemoveLeftWrites(Path.Combine(dataPath, SaveData.FolderName));
+        // The server's folder may also be served by a server of its own, and is left alone.
+        claim.RemoveLeftWrites(
+            (dataPath, [App.PreferencesFileName, App.DeviceIdFileName]),
+            (Path.Combine(dataPath, SaveData.FolderName), ["*" + SaveData.FileEnding]));
 
         // The server, the fonts and the tables get ready on other cores while the window opens. The server's port is taken
         // first, so that the game can send its first call before the server has started; the call waits for it.

@@ -35,6 +35,20 @@ public sealed class DataFolderClaimTests
         Assert.Equal([false, true], writers);
     }
 
+    // There .NET's sharing, too, locks only a writer, so it is that sharing which refuses the writer that the game opens next.
+    [LinuxFact]
+    public void A_file_system_that_locks_a_whole_file_for_a_writer_only_refuses_the_folder_that_another_game_holds()
+    {
+        using var data = new TemporaryFolder();
+        var refused = Assert.Throws<StartupException>(() => DataFolderClaim.Take(
+            data.Path,
+            file => file.CanWrite ? 0 : BadDescriptor,
+            (path, access) => access == FileAccess.Read
+                ? new FileStream(path, FileMode.OpenOrCreate, access, FileShare.ReadWrite)
+                : throw new IOException("The process cannot access the file because it is being used by another process.", WouldWait)));
+        Assert.Contains(" is in use by another running game.", refused.Message);
+    }
+
     [LinuxFact]
     public void A_lock_that_another_game_holds_ends_the_start_with_the_folder_in_use()
     {
@@ -45,5 +59,25 @@ public sealed class DataFolderClaimTests
         // The file was let go with the refusal.
         using var next = DataFolderClaim.Take(data.Path, _ => 0);
         Assert.Null(next.Weakness);
+    }
+
+    // Where nothing keeps a second game off the folder, one may be writing there while this one starts, and a removal of its
+    // new content would lose its file.
+    [LinuxTheory]
+    [InlineData(0, false)]
+    [InlineData(37, true)]
+    public void What_killed_writes_left_goes_only_where_the_claim_keeps_other_games_off(int error, bool kept)
+    {
+        using var data = new TemporaryFolder();
+        string save = Directory.CreateDirectory(Path.Combine(data.Path, "save")).FullName;
+        string[] left =
+            [Path.Combine(data.Path, "preferences.json.abcdefgh.ijk.tmp"), Path.Combine(save, "default.data.abcdefgh.ijk.tmp")];
+        foreach (string file in left)
+            File.WriteAllText(file, "半");
+
+        using var claim = DataFolderClaim.Take(data.Path, _ => error);
+        claim.RemoveLeftWrites((data.Path, ["preferences.json"]), (save, ["*.data"]));
+
+        Assert.All(left, file => Assert.Equal(kept, File.Exists(file)));
     }
 }

@@ -63,15 +63,22 @@ public static class Storage
 
     private const string TemporaryEnding = ".tmp";
 
-    // The name of a write's new content: its file's name, a random name of eight and three letters or digits, and the ending.
-    private static readonly Regex LeftWrite = new(@"^.+\.[a-z0-5]{8}\.[a-z0-5]{3}\.tmp$", RegexOptions.CultureInvariant);
-
     /// <summary>
     /// Deletes the new contents that writes left in a folder, not in its subfolders, when their program was killed in the
     /// middle. Only a program that holds the folder may do so, since a write under way in another would lose its file.
     /// </summary>
-    public static void RemoveLeftWrites(string folder)
+    /// <param name="files">
+    /// The names of the files that are written in the folder, where "*" stands for any part of a name. A file of the
+    /// player's own whose name only looks like a write's stays.
+    /// </param>
+    public static void RemoveLeftWrites(string folder, params string[] files)
     {
+        // The name of a write's new content: its file's name, a random name of eight and three letters or digits, and the
+        // ending.
+        var names = files.Select(file => Regex.Escape(file).Replace(@"\*", ".+", StringComparison.Ordinal));
+        var leftWrite = new Regex(
+            $@"^(?:{string.Join('|', names)})\.[a-z0-5]{{8}}\.[a-z0-5]{{3}}{Regex.Escape(TemporaryEnding)}$",
+            RegexOptions.CultureInvariant);
         int removed = 0, kept = 0;
         string? reason = null;
         try
@@ -80,7 +87,7 @@ public static class Storage
                 return;
             foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + TemporaryEnding))
             {
-                if (!LeftWrite.IsMatch(file.Name))
+                if (!leftWrite.IsMatch(file.Name))
                     continue;
                 try
                 {

@@ -7,6 +7,9 @@ public partial class SaveData
     /// <summary>The folder of saves and packages in the data folder.</summary>
     public const string FolderName = "save";
 
+    /// <summary>The ending of every file in the save folder.</summary>
+    public const string FileEnding = ".data";
+
     /// <summary>What the player reads when the save folder refuses a file.</summary>
     public const string FolderNotWritten = "存档文件夹无法写入，请检查它的权限";
 
@@ -15,7 +18,7 @@ public partial class SaveData
     {
         string folder = Path.Combine(Manage.m_sSa.getSavePath(), FolderName);
         Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name + ".data");
+        return Path.Combine(folder, name + FileEnding);
     }
 
     /// <summary>Writes a life, the current one by default. With <paramref name="is_check"/>, only when saving is on.</summary>

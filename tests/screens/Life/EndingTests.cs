@@ -129,6 +129,33 @@ public class EndingTests
         }
     }
 
+    // What a choice brings on may outgrow the feed before it ends the life; the choice must stay to be answered again.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(70)]
+    public void A_choice_whose_story_outgrew_the_feed_before_it_ended_the_life_can_still_be_revived(int steps)
+    {
+        List<EventOneD> story =
+        [
+            Event("崖", "面前是一道悬崖。", "绕路:体质", "跳崖:路1").At(0),
+            .. Enumerable.Range(1, steps).Select(step => Event($"路{step}", $"坠落了{step}丈。", step < steps ? $"路{step + 1}" : "摔死")),
+            Event("摔死", "你摔死了。", "游戏完结"),
+        ];
+        using var game = LiveAfterAds(5, 1, [.. story]);
+        game.Choose("跳崖");
+        game.Advance(steps + 1);
+        Assert.True(game.Sees("游戏结束"));
+
+        game.Choose("直接复活");
+        Assert.False(game.Sees("游戏结束"));
+        Assert.True(Feed.IsChoiceOpen);
+        Assert.Equal("面前是一道悬崖。", Entries[^1]);
+        Assert.True(Feed.list_one.Count <= 61);
+        AssertEntriesAreStacked();
+        game.Choose("绕路");
+        Assert.False(SaveData.GI().game_end);
+    }
+
     [Fact]
     public void A_used_up_lifespan_ends_the_life_once_its_last_choice_is_answered()
     {

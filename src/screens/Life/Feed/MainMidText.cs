@@ -207,7 +207,7 @@ public partial class MainMidText : GIM, ILifeView
 
         GIC.G<ClientFun>().ShowAddDic();
         if (list_one.Count >= MostEntries)
-            RemoveEntry(0);
+            RemoveEntry(OldestToDrop());
         var entry = AddEntry(e);
 
         // In this order: the gate closes only on an event that is not in the history yet.
@@ -233,6 +233,10 @@ public partial class MainMidText : GIM, ILifeView
         StackEntries();
         return entry;
     }
+
+    // The choice that a revive would reopen stays, however long the story that it brought on grew: once it is the oldest
+    // entry, the one after it goes instead.
+    private int OldestToDrop() => CanBackIdx() == 0 ? 1 : 0;
 
     private void RemoveEntry(int index)
     {
