@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
+using Ostravine.Engine;
 
 namespace Ostravine.Server;
 
@@ -12,14 +13,14 @@ public sealed class GameServer : IDisposable
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
     private const int ReadAhead = 64 << 10;
 
-    private readonly FileStream claim;
+    private readonly FileClaim claim;
     private readonly Database database;
     private readonly KestrelServer kestrel;
     private ListenOptions? listener;
 
     // Kestrel runs bare. A generic host would lengthen the game's start-up, take over the process's signals,
     // and bring request logging, which must not exist here: uids and passwords travel in the query.
-    private GameServer(ServerOptions options, FileStream claim)
+    private GameServer(ServerOptions options, FileClaim claim)
     {
         this.claim = claim;
         database = new Database(options);
@@ -92,11 +93,11 @@ public sealed class GameServer : IDisposable
     }
 
     // Two servers on one folder would each count guesses of their own, and each take the other's writes for its own.
-    private static FileStream ClaimFolder(ServerOptions options)
+    private static FileClaim ClaimFolder(ServerOptions options)
     {
         var folder = Path.GetFullPath(options.DataDirectory);
         DataFolder.MakeOwnerOnly(folder, options.Log);
-        return DataFolder.Claim(folder, $"{folder} is served already, by another server that runs on it");
+        return DataFolder.Claim(folder, $"{folder} is served already, by another server that runs on it", options.Log);
     }
 
     // Runs on the pool, since the caller may be a thread with a synchronisation context of its own.

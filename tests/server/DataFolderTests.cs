@@ -13,6 +13,8 @@ public sealed class DataFolderTests : IDisposable
     private const UnixFileMode Everybody = OwnerFolder | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private readonly TestServer server = new(options => options with { AutoApprove = false });
     private readonly List<string> others = [];
 
@@ -75,6 +77,36 @@ public sealed class DataFolderTests : IDisposable
         // The folder is free again once its server stops, and reviewing it needs no claim.
         server.Restart();
         Assert.Equal((0, "No game waits for review.\n"), await Run("pending", "--data-dir", server.Folder));
+    }
+
+    // Where .NET takes no lock for its file sharing, as on some network and user-space file systems, the claim still holds.
+    [Fact]
+    public async Task One_server_serves_a_folder_also_where_dotnet_locks_no_files()
+    {
+        var folder = Other("unlocked");
+        using var first = Serve(folder);
+        try
+        {
+            Assert.StartsWith("Listening on ", await first.StandardOutput.ReadLineAsync().WaitAsync(Patience));
+            using var second = Serve(folder);
+            try
+            {
+                // A refused server closes its output without a greeting.
+                Assert.Null(await second.StandardOutput.ReadLineAsync().WaitAsync(Patience));
+                var said = await second.StandardError.ReadToEndAsync().WaitAsync(Patience);
+                await second.WaitForExitAsync().WaitAsync(Patience);
+                Assert.Equal((1, $"ostravine-server: {folder} is served already, by another server that runs on it\n"),
+                    (second.ExitCode, said));
+            }
+            finally
+            {
+                Stop(second);
+            }
+        }
+        finally
+        {
+            Stop(first);
+        }
     }
 
     [Fact]
@@ -217,6 +249,25 @@ public sealed class DataFolderTests : IDisposable
         child.WaitForExit();
         Assert.Equal(1, child.ExitCode);
         return said;
+    }
+
+    private static Process Serve(string folder)
+    {
+        var program = typeof(GameServer).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [program, "serve", "--data-dir", folder, "--port", "0"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = "1" },
+        };
+        return Process.Start(start)!;
+    }
+
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited)
+            server.Kill();
+        server.WaitForExit();
     }
 
     private static void AssertOwnerOnly(string folder, string[] files)

@@ -147,31 +147,6 @@ public static class Storage
     public static DirectoryInfo CreateOwnerOnlyFolder(string path) =>
         OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerFolder);
 
-    /// <summary>
-    /// Opens the file at <paramref name="path"/>, made when missing, and holds it against every other claim of it, in this
-    /// program or another, until the stream is disposed. The system lets the claim go when the process ends, however it ends.
-    /// The file is only read, so that one that another user left with read rights still serves.
-    /// </summary>
-    /// <returns>Null when another holds the claim.</returns>
-    public static FileStream? Claim(string path, bool ownerOnly = false)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Read, Share = FileShare.None };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = OwnerFile;
-        try
-        {
-            return new FileStream(path, options);
-        }
-        catch (IOException error) when (error.HResult == (OperatingSystem.IsWindows() ? SharingViolation : WouldBlock))
-        {
-            return null;
-        }
-    }
-
-    // What opening a file that another holds alone fails with: the lock's EWOULDBLOCK on Linux, a sharing violation on Windows.
-    private const int WouldBlock = 11;
-    private const int SharingViolation = unchecked((int)0x80070020);
-
     /// <summary>Takes the rights of other users away from a file that holds a secret, as an older one may give them.</summary>
     public static void MakeOwnerOnly(string path)
     {

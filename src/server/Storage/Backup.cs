@@ -46,7 +46,7 @@ internal static class Backup
             // A server that serves the copy would go on with a database replaced under it, and another backup would write it
             // at once.
             return DataFolder.Claim(to, $"{to} is in use by a server or by another backup: stop the server that serves it, "
-                + "or copy to another folder");
+                + "or copy to another folder", warn);
         });
         try
         {

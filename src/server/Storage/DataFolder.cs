@@ -35,12 +35,19 @@ internal static class DataFolder
     }
 
     /// <summary>Keeps every other server and backup out of the folder until the claim is disposed.</summary>
+    /// <param name="warn">
+    /// Told that the file system locks nothing, so that the folder is served or written without the claim: a server that
+    /// refused to start there could not be run at all.
+    /// </param>
     /// <exception cref="IOException">Another holds the folder.</exception>
-    public static FileStream Claim(string folder, string inUse)
+    public static FileClaim Claim(string folder, string inUse, Action<string> warn)
     {
         try
         {
-            return Storage.Claim(Path.Combine(folder, ClaimFileName), ownerOnly: true) ?? throw new IOException(inUse);
+            var claim = FileClaim.Take(Path.Combine(folder, ClaimFileName), ownerOnly: true) ?? throw new IOException(inUse);
+            if (claim.Weakness is { } reason)
+                warn($"{folder} cannot be claimed, so nothing keeps a second server or backup off it: {reason}");
+            return claim;
         }
         catch (UnauthorizedAccessException error)
         {
