@@ -11,6 +11,8 @@ public sealed class RealWindow : IDisposable
     // On this display the game opens at 720 × 1280.
     private const int DisplayWidth = 1400;
     private const int DisplayHeight = 1328;
+    private const int DisplayAttempts = 5;
+    private const int LinesKeptOfAServer = 50;
 
     /// <summary>
     /// The game's own build, as ./run.sh starts it. A Release build of it is compiled ahead of time for this machine, and its
@@ -23,6 +25,7 @@ public sealed class RealWindow : IDisposable
     public static readonly Vector2 OnMainButton = new(-130, -215);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TimeToAnswerClick = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan TimeToOpen = TimeSpan.FromSeconds(10);
 
     private readonly TemporaryFolder? data;
     private readonly BlockingCollection<string> unread = [];
@@ -87,10 +90,40 @@ public sealed class RealWindow : IDisposable
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
     /// <summary>A display of its own, on which a test starts programs by itself; the caller ends its server.</summary>
+    /// <remarks>
+    /// The server picks a number that no other server listens on, whatever lock files lie about, and reports it once it
+    /// listens. The display counts as started only once a client has opened it: a server that ends first or does not let the
+    /// client in is replaced by a new one, and the failures are told if none starts.
+    /// </remarks>
     public static (Process Server, string Display) StartDisplay(params string[] options)
     {
-        var server = Start("Xvfb", "", ["-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", .. options]);
-        return (server, ":" + server.StandardOutput.ReadLine());
+        List<string> failures = [];
+        for (int attempt = 1; attempt <= DisplayAttempts; attempt++)
+        {
+            var said = new ConcurrentQueue<string>();
+            // Without -noreset the server would start afresh whenever its last client leaves, as between the programs of a test.
+            var server = Start(
+                "Xvfb", "", ["-displayfd", "1", "-noreset", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", .. options]);
+            // Read at once, or a full pipe would stop the server in the middle of a test.
+            server.ErrorDataReceived += (_, line) =>
+            {
+                if (said.Count < LinesKeptOfAServer)
+                    said.Enqueue(line.Data ?? "");
+            };
+            server.BeginErrorReadLine();
+            var number = server.StandardOutput.ReadLineAsync();
+            string? display = number.Wait(Patience) && number.Result is { Length: > 0 } reported ? ":" + reported : null;
+            if (display is not null && SpinWait.SpinUntil(() => X11.Opens(display) || server.HasExited, TimeToOpen)
+                && !server.HasExited)
+                return (server, display);
+
+            string outcome = server.HasExited ? $"ended with {server.ExitCode}" : "did not open";
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+            failures.Add($"The display '{display}' {outcome}: {string.Join(" / ", said)}");
+        }
+        throw new InvalidOperationException("No display of its own could be started.\n" + string.Join('\n', failures));
     }
 
     public static Process StartGame(string display, params string[] options) =>

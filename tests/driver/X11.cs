@@ -32,6 +32,15 @@ internal sealed class X11 : IDisposable
 
     private delegate int ErrorHandler(nint display, nint error);
 
+    /// <summary>Whether a client can open the display now.</summary>
+    public static bool Opens(string displayName)
+    {
+        nint opened = XOpenDisplay(displayName);
+        if (opened != 0)
+            XCloseDisplay(opened);
+        return opened != 0;
+    }
+
     /// <summary>The top-level windows that have been shown since the display opened, in that order.</summary>
     public IReadOnlyList<nuint> ShownWindows()
     {
