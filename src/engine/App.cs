@@ -56,6 +56,7 @@ public static class App
         Scenes = new SceneDirector();
         Input = new InputQueue();
         Background = new BackgroundWork();
+        WebCall.BeginAnew();
         Preferences = new Preferences(Path.Combine(newHost.DataPath, "preferences.json"));
         Log.ForgetConcealed();
         DeviceId = DeviceIdentity.ReadOrCreate(Path.Combine(newHost.DataPath, "device-id"));

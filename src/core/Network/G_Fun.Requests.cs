@@ -22,7 +22,8 @@ public sealed partial class G_Fun
         catch (Exception error)
         {
             var text = Passwords.Mask(error.ToString());
-            Print(text);
+            // Every call in flight ends so when the game ends, and the reason is all there is to say.
+            Print(WebCall.AreCut ? WebCall.CutMessage : text);
             fail_cb?.Invoke(text);
             return null;
         }

@@ -30,10 +30,12 @@ public sealed partial class Loading : Component, IUpdate
     {
         try
         {
-            // A request that failed has logged why.
+            // A request that failed has logged why. One that was cut because the game ends has not failed the player, who
+            // is leaving.
             if (request.GetAwaiter().GetResult() is not { } text)
             {
-                ShowFailure();
+                if (!WebCall.AreCut)
+                    ShowFailure();
                 return;
             }
             Obey(Read(text));
