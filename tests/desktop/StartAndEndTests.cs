@@ -111,6 +111,19 @@ public sealed class StartAndEndTests
     }
 
     [LinuxFact]
+    public void Each_kind_of_request_that_the_display_refuses_is_logged()
+    {
+        using var window = Planted("refused twice");
+        window.WaitFor(FaultyGame.Refused);
+
+        window.Close();
+
+        Assert.Equal(0, window.WaitForExit());
+        Assert.Contains(window.Log, line => line.Contains("[Warning] The display refused a request (error 3,"));
+        Assert.Contains(window.Log, line => line.Contains("[Warning] The display refused a request (error 4,"));
+    }
+
+    [LinuxFact]
     public void Nothing_is_drawn_while_the_window_is_off_the_screen_and_the_game_goes_on()
     {
         using var window = Planted("always moving");
