@@ -91,6 +91,7 @@ public sealed class StartAndEndTests
         Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
         // The player who leaves is not told that the server failed, nor is the reader of the log.
         Assert.DoesNotContain(window.Log, line => line.Contains("服务器连接失败"));
+        Assert.Contains(window.Log, line => line.EndsWith(WebCall.CutMessage));
     }
 
     [LinuxTheory]
