@@ -135,17 +135,26 @@ internal static class DesktopGame
     }
 
     /// <summary>
-    /// The display has gone, and the X library ends the process once the window's thread returns to it: the game is given
-    /// its time to end as at a close, and the server is closed, before the process ends as after a close.
+    /// The display has gone, and the X library ends the process once the thread that found it gone returns to it: the game
+    /// is given its time to end as at a close, and the server is closed, before the process ends as after a close.
     /// </summary>
+    /// <remarks>
+    /// The process ends without the libraries' own ends, which would reach for the display and wait for good for a thread
+    /// that waits for the end holding the display's lock. The log has been written through by then, and nothing else is
+    /// left open that the system does not close.
+    /// </remarks>
     private static void EndWithoutDisplay(Thread game, Task<GameServer?> starting)
     {
         Log.Warning("The display has gone, so the game ends.");
         if (!game.Join(TimeToEnd))
             Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s, and is left behind.");
         Stop(starting);
-        Environment.Exit(0);
+        Console.Out.Flush();
+        EndProcess(0);
     }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void EndProcess(int exitCode);
 
     // The player gets one line of it; the log keeps where it happened. A failure to start is only that line.
     private static void LogFailure(ExceptionDispatchInfo? failure)

@@ -21,9 +21,12 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     private readonly TaskCompletionSource served = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly AutoResetEvent canShow = new(false);
 
-    // Guards the choice to wake the window's thread, which can be woken only once SDL has started.
-    private readonly Lock waking = new();
+    // The window's thread is woken through the display, which may go at any moment: whatever then reaches for it never comes
+    // back. So one thread of its own does the waking, and the game never waits for the display, even to wake the window.
+    private readonly AutoResetEvent wakeWanted = new(false);
+    private Thread? waker;
     private uint wakeUp;
+    private volatile bool wakerIsDone;
 
     private SdlEvents? events;
     private volatile bool gameIsOver;
@@ -53,7 +56,8 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     /// <summary>Opens the window, while the game may be starting. On an error the game is told that no window came.</summary>
     /// <param name="displayLost">
-    /// Called on the window's thread when the display has gone, once the window has stopped serving; it must not return.
+    /// Called when the display has gone, once the window has stopped serving, on the first thread that found it gone: the
+    /// window's, or the one that wakes it, never the game's. It must not return.
     /// </param>
     public void Open(Action displayLost)
     {
@@ -70,8 +74,14 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
                 displayLost();
             });
             (PixelSize, PixelDensity) = (window.PictureSize, window.PictureDensity);
-            lock (waking)
-                wakeUp = SDL_RegisterEvents(1);
+            wakeUp = SDL_RegisterEvents(1);
+            // A wake that was wanted before is still set, and wakes the window at once. Without an event of its own the
+            // window's thread cannot be woken at all.
+            if (wakeUp != 0)
+            {
+                waker = new Thread(WakeWhenWanted) { Name = "Window waker", IsBackground = true };
+                waker.Start();
+            }
         }
         catch
         {
@@ -107,6 +117,11 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     public void Dispose()
     {
+        // SDL ends with the window, and the waker must not call it after that. Its event stays: a signal may still ask for a
+        // wake.
+        wakerIsDone = true;
+        wakeWanted.Set();
+        waker?.Join();
         Frames.Dispose();
         Window?.Dispose();
         canShow.Dispose();
@@ -284,9 +299,17 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     private void Wake()
     {
-        lock (waking)
+        if (!displayIsGone && !wakerIsDone)
+            wakeWanted.Set();
+    }
+
+    // On the waker's thread. Once the display has gone, waking the window's thread would reach for it.
+    private void WakeWhenWanted()
+    {
+        while (true)
         {
-            if (wakeUp == 0 || displayIsGone)
+            wakeWanted.WaitOne();
+            if (displayIsGone || wakerIsDone)
                 return;
             var e = new SDL_Event { type = wakeUp };
             SDL_PushEvent(&e);

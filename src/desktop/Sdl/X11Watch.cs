@@ -26,7 +26,10 @@ internal static unsafe class X11Watch
 
     /// <summary>Does nothing unless SDL draws through X.</summary>
     /// <param name="windowGone">Called on the window's thread when the window has been destroyed from outside.</param>
-    /// <param name="displayLost">Called on the window's thread when the display has gone; it must not return.</param>
+    /// <param name="displayLost">
+    /// Called when the display has gone, on the first thread that found it gone; it must not return, and must not wait for a
+    /// thread that reaches for the display.
+    /// </param>
     public static void Watch(SdlWindow window, Action windowGone, Action displayLost)
     {
         if (SDL_GetCurrentVideoDriver() != "x11")
@@ -66,7 +69,8 @@ internal static unsafe class X11Watch
         return 0;
     }
 
-    // Another thread that still reached for the display waits here for the end that the first one brings.
+    // Another thread that still reached for the display waits here for the end that the first one brings. It waits holding
+    // the X library's lock on the display, and SDL's too when it was waking the window.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnLostDisplay(nint display)
     {
