@@ -15,8 +15,10 @@ internal static class Accounts
         var nickname = request.Record<GE_CreateAuthorInfoC>().nick_name?.Trim();
         if (!IsDigits(userName) || !IsDigits(password))
             throw new Refusal($"账号和密码须为1到{MaxDigits}位数字");
-        if (!Captions.Fits(nickname, MaxNicknameLength))
+        if (string.IsNullOrEmpty(nickname) || !Captions.IsWithin(nickname, MaxNicknameLength))
             throw new Refusal($"昵称须为1到{MaxNicknameLength}个字");
+        if (!Captions.IsPlain(nickname))
+            throw new Refusal(Captions.Hidden("昵称"));
 
         var player = store.Enrol(request.Uid);
         if (store.AccountOf(player) is not null)
