@@ -49,9 +49,10 @@ public sealed class GuessTests : IDisposable
         var tester = server.Player("tester");
         await tester.JoinTest(test.g_id, test.pwd).Accepted();
 
+        // No test password has a 0 in it.
         var answers = 0;
         foreach (var guesser in Guessers(40, 2))
-            answers += (await guesser.JoinTest(test.g_id, "111111")).tips!.Contains("ID或密码错误") ? 1 : 0;
+            answers += (await guesser.JoinTest(test.g_id, "000000")).tips!.Contains("ID或密码错误") ? 1 : 0;
         Assert.Equal(10, answers);
         await server.Player("friend").JoinTest(test.g_id, test.pwd).Refused("这个测试");
 
