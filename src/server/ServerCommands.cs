@@ -81,7 +81,8 @@ public sealed class ServerCommands
             foreach (var game in games)
             {
                 var submitted = $"{DateTimeOffset.FromUnixTimeSeconds(game.Review.submit_t):u}";
-                output.WriteLine(string.Join('\t', game.PublicId, game.Review.un_review_v, submitted, game.Nickname, game.Title));
+                output.WriteLine(string.Join('\t', game.PublicId, game.Review.un_review_v, submitted,
+                    Captions.Printable(game.Nickname), Captions.Printable(game.Title)));
             }
         });
         return command;

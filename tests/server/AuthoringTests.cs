@@ -10,23 +10,6 @@ public sealed class AuthoringTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public async Task Ten_wrong_passwords_use_up_the_minute_whatever_uid_sends_them()
-    {
-        await author.Register("1", "2468", "作者").Accepted();
-        var test = await author.OpenTest((await author.Publish("游戏")).g_info!.idx!).Accepted();
-        for (var i = 0; i < 5; i++)
-        {
-            await server.Player($"guesser{i}").SignIn("1", $"{i}").Refused("账号或密码");
-            await server.Player($"guesser{i}").JoinTest(test.g_id, $"{i}").Refused("ID或密码");
-        }
-
-        await server.Player("lucky").SignIn("1", "2468").Refused("次数太多");
-        await server.Player("lucky").JoinTest(test.g_id, test.pwd).Refused("次数太多");
-        server.Advance(TimeSpan.FromMinutes(1));
-        await server.Player("laptop").SignIn("1", "2468").Accepted();
-    }
-
-    [Fact]
     public async Task A_lost_key_is_not_replaced_and_works_again_once_it_is_put_back()
     {
         await author.Register("1", "2", "作者").Accepted();

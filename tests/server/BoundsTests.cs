@@ -126,13 +126,12 @@ public sealed class BoundsTests
     public async Task A_network_that_stored_its_days_bound_waits_for_the_next_day_while_other_networks_go_on()
     {
         using var server = new TestServer(options => options with { DailyWriteBytes = 20 << 10 });
-        using var elsewhere = Player.From(IPAddress.Parse("127.0.0.2"));
         var life = $$"""{"life":"{{new string('x', 8 << 10)}}"}""";
         Assert.Equal("Suc", await server.Player("first").UploadSave(life));
         Assert.Equal("Suc", await server.Player("second").UploadSave(life));
 
         Assert.Contains("明天", await server.Player("third").UploadSave(life));
-        Assert.Equal("Suc", await server.Player("fourth", elsewhere).UploadSave(life));
+        Assert.Equal("Suc", await server.Player("fourth", "127.0.0.2").UploadSave(life));
 
         server.Advance(TimeSpan.FromDays(1));
         Assert.Equal("Suc", await server.Player("third").UploadSave(life));

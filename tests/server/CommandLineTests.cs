@@ -30,6 +30,29 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public async Task Pending_prints_as_codes_what_could_hide_or_reorder_its_line_in_rows_stored_before_they_were_refused()
+    {
+        var (author, player) = (server.Player("author"), server.Player("player"));
+        await author.Register("1", "2468", "作者").Accepted();
+        var row = await author.Publish("submitted");
+        const string title = "\u202E过通止禁\u2028\uFEFF好游戏", nickname = "王\u200B五\t";
+        Execute("UPDATE games SET title = $1", title);
+        Execute("UPDATE players SET nickname = $1 WHERE nickname IS NOT NULL", nickname);
+
+        var listed = (await Run("pending", "--data-dir", server.Folder)).Output;
+        Assert.Equal(
+            $"{row.e_info!.game_id}\t1\t{DateTimeOffset.FromUnixTimeSeconds(row.g_info!.review_info!.submit_t):u}\t"
+            + "王\\u{200B}五\\u{0009}\t\\u{202E}过通止禁\\u{2028}\\u{FEFF}好游戏",
+            listed.Split('\n')[1]);
+
+        // The rows serve as they are stored.
+        Assert.Equal(title, Assert.Single((await author.OwnGames()).list_g!).e_info!.game_n);
+        Assert.Equal(0, (await Run("approve", $"{row.e_info.game_id}", "--data-dir", server.Folder)).Code);
+        var played = await player.Play(Assert.Single((await player.Ranking()).list_g!)).Accepted();
+        Assert.Equal((title, nickname), (played.g_info!.game_n, played.nick_name));
+    }
+
+    [Fact]
     public async Task A_backup_made_while_the_server_writes_holds_the_latest_release_and_can_be_served()
     {
         var (author, player) = (server.Player("author"), server.Player("player"));
@@ -126,6 +149,15 @@ public sealed class CommandLineTests : IDisposable
         {
             Directory.Delete(Path.GetDirectoryName(alone)!, recursive: true);
         }
+    }
+
+    private void Execute(string sql, string value)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "workshop.db")};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.Parameters.AddWithValue("$1", value);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     private static async Task<(int Code, string Output)> Run(params string[] args)

@@ -1,17 +1,21 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
 namespace Ostravine.Server.Tests;
 
 /// <summary>One device's side of the protocol, spoken over real HTTP.</summary>
-internal sealed class Player(string uid, Func<int> port, HttpClient? http = null)
+/// <param name="from">The loopback address that it calls from; 127.0.0.1 by default.</param>
+internal sealed class Player(string uid, Func<int> port, IPAddress? from = null)
 {
-    private static readonly HttpClient Shared = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly ConcurrentDictionary<IPAddress, HttpClient> Clients = new();
 
-    private readonly HttpClient Http = http ?? Shared;
+    private readonly HttpClient http = Clients.GetOrAdd(from ?? IPAddress.Loopback, CallingFrom);
 
     public static string Key => BuildSettings.Current.Keys.Package;
+
+    private readonly string deviceUid = uid;
 
     public string Uid { get; private set; } = uid;
 
@@ -31,23 +35,10 @@ internal sealed class Player(string uid, Func<int> port, HttpClient? http = null
     public async Task<byte[]> Send(string pathAndQuery, HttpContent? body = null)
     {
         var url = $"http://127.0.0.1:{port()}{pathAndQuery}";
-        using var response = await (body is null ? Http.GetAsync(url) : Http.PostAsync(url, body));
+        using var response = await (body is null ? http.GetAsync(url) : http.PostAsync(url, body));
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         return await response.Content.ReadAsByteArrayAsync();
     }
-
-    /// <summary>A client whose calls come from another loopback address, as from another network.</summary>
-    public static HttpClient From(IPAddress address) => new(new SocketsHttpHandler
-    {
-        UseProxy = false,
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(address, 0));
-            await socket.ConnectAsync(context.DnsEndPoint, cancel);
-            return new NetworkStream(socket, ownsSocket: true);
-        },
-    });
 
     public Task<byte[]> Call(string fun, string pairs = "", byte[]? body = null) =>
         Send($"/Game_QMRB_HT?fun={fun}&uid={Uid}{pairs}", body is null ? null : new ByteArrayContent(body));
@@ -122,12 +113,35 @@ internal sealed class Player(string uid, Func<int> port, HttpClient? http = null
         return reply;
     }
 
+    /// <summary>As in the game, the device acts under its own uid again.</summary>
+    public void SignOut() => Uid = deviceUid;
+
     public Task<GE_GetAuthorInfo> Account() => Ask<GE_GetAuthorInfo>("GetAuthorInfo");
 
     public async Task<string> UploadSave(string life) =>
         SysFun.Byte2String(await Send($"//Game_QMRB_HT?fun=UploadSD&uid={Uid}", new StringContent(life)));
 
     public async Task<string> DownloadSave() => SysFun.Byte2String(await Send($"//Game_QMRB_HT?fun=DownloadSD&uid={Uid}"));
+
+    private static HttpClient CallingFrom(IPAddress address) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (target, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(target.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 
     private T Hear<T>(string json)
     {

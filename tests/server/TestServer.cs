@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 
 namespace Ostravine.Server.Tests;
 
@@ -28,7 +29,9 @@ internal sealed class TestServer : IDisposable
 
     public int Port => server.Port;
 
-    public Player Player(string name, HttpClient? http = null) => new($"uid-of-{name}", () => Port, http);
+    /// <param name="from">The loopback address that the player calls from, such as 127.0.0.2; 127.0.0.1 by default.</param>
+    public Player Player(string name, string? from = null) =>
+        new($"uid-of-{name}", () => Port, from is null ? null : IPAddress.Parse(from));
 
     public DateTimeOffset Now => clock.Now;
 

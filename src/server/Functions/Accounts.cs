@@ -15,8 +15,10 @@ internal static class Accounts
         var nickname = request.Record<GE_CreateAuthorInfoC>().nick_name?.Trim();
         if (!IsDigits(userName) || !IsDigits(password))
             throw new Refusal($"账号和密码须为1到{MaxDigits}位数字");
-        if (!Captions.Fits(nickname, MaxNicknameLength))
+        if (string.IsNullOrEmpty(nickname) || !Captions.IsWithin(nickname, MaxNicknameLength))
             throw new Refusal($"昵称须为1到{MaxNicknameLength}个字");
+        if (!Captions.IsPlain(nickname))
+            throw new Refusal(Captions.Hidden("昵称"));
 
         var player = store.Enrol(request.Uid);
         if (store.AccountOf(player) is not null)
@@ -32,7 +34,7 @@ internal static class Accounts
     public static GE_GetAuthorInfo4UserName SignIn(Request request, Store store, GuessLimit guesses)
     {
         var account = store.FindAccount(request.Text("user_name"));
-        if (!guesses.Passes(request, account?.Password) || account is null)
+        if (!guesses.Passes(request, account is null ? null : Guarded(account, request, store)) || account is null)
             throw new Refusal("账号或密码错误");
 
         store.AddDevice(account.Player, store.Enrol(request.Uid));
@@ -56,6 +58,13 @@ internal static class Accounts
         };
         return new GE_GetAuthorInfo { isSuc = true, info = info };
     }
+
+    // The devices that have signed in before: one still signed in calls with the account's uid, one signed out with its own.
+    private static Guarded Guarded(Account account, Request request, Store store) => new(
+        $"account {account.Player.Value}",
+        account.Password,
+        store.FindPlayer(request.Uid) is var caller && store.IsDevice(account.Player, caller) ? caller : null,
+        "这个账号的密码错误次数太多，请在登录过它的设备上登录，或{0}分钟后再试");
 
     private static bool IsDigits(string text) => text.Length <= MaxDigits && text.All(char.IsAsciiDigit);
 }

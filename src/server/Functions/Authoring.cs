@@ -36,10 +36,14 @@ internal static class Authoring
         var wish = request.Record<GE_SetName_SummaryC>();
         var game = OwnGame(request, store, wish.idx);
         var (title, summary) = (wish.n?.Trim(), wish.summary ?? "");
-        if (!Captions.Fits(title, MaxTitleLength))
+        if (string.IsNullOrEmpty(title) || !Captions.IsWithin(title, MaxTitleLength))
             throw new Refusal($"游戏名须为1到{MaxTitleLength}个字");
-        if (summary.EnumerateRunes().Count() > MaxSummaryLength)
+        if (!Captions.IsPlain(title))
+            throw new Refusal(Captions.Hidden("游戏名"));
+        if (!Captions.IsWithin(summary, MaxSummaryLength))
             throw new Refusal($"简介不能超过{MaxSummaryLength}个字");
+        if (!Captions.IsPlain(summary, lineBreaks: true))
+            throw new Refusal(Captions.Hidden("简介"));
 
         store.Describe(game, title, summary);
         return new GE_GetName_SummaryRC { isSuc = true, info = Listing.TitlePage(store.FindGame(game.Index)!) };

@@ -35,7 +35,7 @@ internal static class Publishing
     public static GE_GetTestGameRC JoinTest(Request request, Store store, GuessLimit guesses)
     {
         var game = store.FindGame(request.Number("game_id"));
-        if (!guesses.Passes(request, game is null ? null : store.TestPassword(game)) || game is null)
+        if (!guesses.Passes(request, game is null ? null : Guarded(game, request, store)) || game is null)
             throw new Refusal("游戏ID或密码错误");
 
         var player = store.Enrol(request.Uid);
@@ -46,6 +46,16 @@ internal static class Publishing
 
         return new GE_GetTestGameRC { isSuc = true, uid = game.OwnerPublicId, idx = game.Index };
     }
+
+    // A game without a test has no password to guess. Testers join again each time they open the test, so they count apart.
+    private static Guarded? Guarded(Game game, Request request, Store store) =>
+        store.TestPassword(game) is { } password
+            ? new(
+                $"test {game.Id}",
+                password,
+                store.FindPlayer(request.Uid) is var caller && (caller == game.Owner || store.IsTester(game, caller)) ? caller : null,
+                "这个测试的密码错误次数太多，请{0}分钟后再试")
+            : null;
 
     // Opening a test again is how an author looks the password up, so it keeps the password and the testers.
     private static string OpenTest(Store store, Game game)

@@ -1,32 +1,127 @@
+using System.Globalization;
 using System.Net;
 
 namespace Ostravine.Server;
 
+/// <summary>Something that a password opens: an account, or a test.</summary>
+/// <param name="Key">Tells the target from every other one of any kind.</param>
+/// <param name="Password">The right password.</param>
+/// <param name="OwnDevice">The caller, when the target has let it in before; null for any other caller.</param>
+/// <param name="Busy">The refusal while others have used up the target's wrong guesses; {0} is the wait in minutes.</param>
+internal sealed record Guarded(string Key, string Password, PlayerId? OwnDevice, string Busy);
+
 /// <summary>
-/// Passwords are a few digits, so each address gets only a few wrong ones a minute. Counting by address, and not by
-/// account, keeps a guesser from locking the owner out. Only writes use it, and those take turns.
+/// Passwords are a few digits, so wrong ones are counted over the last hour: at each target, however many addresses guess
+/// at it, and at each address, whatever it guesses at. A device that the target has let in before has a count of its own,
+/// so that its owner still gets in while others guess. A right password forgives no miss. Only writes use it, and those
+/// take turns.
 /// </summary>
 internal sealed class GuessLimit(TimeProvider clock)
 {
-    private const int MissesPerMinute = 10;
+    private const int MissesPerTarget = 10;
+    private const int MissesPerAddress = 30;
+    private const int MissesPerOwnDevice = 10;
+    private static readonly TimeSpan Window = TimeSpan.FromHours(1);
 
-    private readonly Dictionary<IPAddress, int> misses = [];
-    private long minute;
+    private const string TooMany = "密码错误次数太多，请{0}分钟后再试";
 
-    /// <summary>Whether the caller gave the password; null is one that does not exist. Refuses a caller out of tries.</summary>
-    public bool Passes(Request request, string? password)
+    // An attacker with more addresses than this in an hour is held by the targets' counts alone.
+    private const int MaxAddresses = 100_000;
+
+    private readonly Dictionary<string, Misses> targets = [];
+    private readonly Dictionary<(string Target, PlayerId Device), Misses> ownDevices = [];
+    private readonly Dictionary<IPAddress, Misses> addresses = [];
+    private DateTimeOffset lastSweep;
+
+    /// <summary>Whether the caller gave the target's password; null is a target that does not exist. Refuses a caller out of tries.</summary>
+    public bool Passes(Request request, Guarded? target)
     {
         var attempt = request.Text("pwd");
-        var now = clock.GetUtcNow().ToUnixTimeSeconds() / 60;
-        if (now != minute)
-            misses.Clear();
-        minute = now;
+        var now = clock.GetUtcNow();
+        SweepHourly(now);
 
-        if (misses.GetValueOrDefault(request.Address) >= MissesPerMinute)
-            throw new Refusal("密码错误次数太多，请一分钟后再试");
-        if (password is not null && Vault.Same(password, attempt))
+        var counts = CountsFor(request.Address, target, now);
+        foreach (var (misses, limit, refusal) in counts)
+        {
+            if (misses.Within(now) >= limit)
+                throw new Refusal(string.Format(CultureInfo.InvariantCulture, refusal, misses.MinutesUntilOneLeaves(now)));
+        }
+        if (target is not null && Vault.Same(target.Password, attempt))
             return true;
-        SysFun.AddDicIntNum(misses, request.Address, 1);
+        foreach (var (misses, _, _) in counts)
+            misses.Add(now);
         return false;
+    }
+
+    private List<(Misses Misses, int Limit, string Refusal)> CountsFor(IPAddress address, Guarded? target, DateTimeOffset now)
+    {
+        if (target?.OwnDevice is { } device)
+            return [(Of(ownDevices, (target.Key, device)), MissesPerOwnDevice, TooMany)];
+
+        var counts = new List<(Misses, int, string)>(2);
+        if (OfAddress(AddressKey.Of(address), now) is { } fromAddress)
+            counts.Add((fromAddress, MissesPerAddress, TooMany));
+        if (target is not null)
+            counts.Add((Of(targets, target.Key), MissesPerTarget, target.Busy));
+        return counts;
+    }
+
+    private Misses? OfAddress(IPAddress block, DateTimeOffset now)
+    {
+        if (addresses.TryGetValue(block, out var misses))
+            return misses;
+        // A sweep walks every count, so a flood of new addresses sets one off at most once a minute.
+        if (addresses.Count >= MaxAddresses && now - lastSweep >= TimeSpan.FromMinutes(1))
+            Sweep(now);
+        return addresses.Count < MaxAddresses ? addresses[block] = new Misses() : null;
+    }
+
+    private static Misses Of<TKey>(Dictionary<TKey, Misses> counts, TKey key) where TKey : notnull
+    {
+        if (!counts.TryGetValue(key, out var misses))
+            counts[key] = misses = new Misses();
+        return misses;
+    }
+
+    private void SweepHourly(DateTimeOffset now)
+    {
+        if (now - lastSweep >= Window)
+            Sweep(now);
+    }
+
+    // Drops the counts that hold no miss of the last hour, which a new miss would start afresh anyway.
+    private void Sweep(DateTimeOffset now)
+    {
+        lastSweep = now;
+        Drop(targets);
+        Drop(ownDevices);
+        Drop(addresses);
+
+        void Drop<TKey>(Dictionary<TKey, Misses> counts) where TKey : notnull
+        {
+            foreach (var (key, misses) in counts)
+            {
+                if (misses.Within(now) == 0)
+                    counts.Remove(key);
+            }
+        }
+    }
+
+    /// <summary>The times of the misses of the last hour, oldest first.</summary>
+    private sealed class Misses
+    {
+        private readonly Queue<DateTimeOffset> times = new();
+
+        public int Within(DateTimeOffset now)
+        {
+            while (times.TryPeek(out var oldest) && oldest + Window <= now)
+                times.Dequeue();
+            return times.Count;
+        }
+
+        public void Add(DateTimeOffset now) => times.Enqueue(now);
+
+        public int MinutesUntilOneLeaves(DateTimeOffset now) =>
+            Math.Max(1, (int)Math.Ceiling((times.Peek() + Window - now).TotalMinutes));
     }
 }

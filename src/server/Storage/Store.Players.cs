@@ -39,6 +39,9 @@ internal sealed partial class Store
     public void AddDevice(PlayerId account, PlayerId device) =>
         db.Execute("INSERT OR IGNORE INTO devices (account, device) VALUES ($1, $2)", account, device);
 
+    public bool IsDevice(PlayerId account, PlayerId device) =>
+        db.Number("SELECT 1 FROM devices WHERE account = $1 AND device = $2", account, device) != 0;
+
     public long CountDevices(PlayerId account) => db.Number("SELECT count(*) FROM devices WHERE account = $1", account);
 
     /// <param name="life">UTF-8, stored as the text that it is.</param>
