@@ -27,7 +27,7 @@ internal static class FaultyGame
         ["window stuck"] = loop => loop.Post(Stick("window")),
         ["game stuck"] = _ => Stick("game")(),
         ["always moving"] = _ => App.Animate(new EndlessMotion()),
-        ["refused twice"] = _ => RefuseTwice(),
+        ["refused twice"] = _ => App.Animate(new OnceShown(RefuseTwice)),
     };
 
     /// <summary>What the program prints once the display has refused two requests of different kinds.</summary>
@@ -56,6 +56,21 @@ internal static class FaultyGame
             if (App.Frame % (App.FrameRate / 2) == 0)
                 Console.WriteLine($"{MotionReport} {App.Frame} {App.PicturesShown}");
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Runs an action in the first frame after a picture has been shown, once the window can draw. Until then SDL, making the
+    /// renderer, may have put a handler of its own in place of the game's, which would take the display's refusals.
+    /// </summary>
+    private sealed class OnceShown(Action action) : IAnimation
+    {
+        public bool Advance(float seconds)
+        {
+            if (App.PicturesShown == 0)
+                return true;
+            action();
+            return false;
         }
     }
 
