@@ -23,6 +23,7 @@ public sealed class CaptionTests : IAsyncLifetime
     [InlineData("👨‍👩‍👧‍👦🏳️‍🌈👩🏽‍💻❤️‍🔥🏃‍♂️", "👨‍👩‍👧‍👦")]
     [InlineData("1️⃣#️⃣🇨🇳🏴󠁧󠁢󠁥󠁮󠁧󠁿", "🏴󠁧󠁢󠁷󠁬󠁳󠁿")]
     [InlineData("葛󠄀城", "葛󠄀")]
+    [InlineData("\U0001F642\u200D\u2194\uFE0F\U0001F642\u200D\u2195\uFE0F\U0001F3C3\u200D\u27A1\uFE0F", "\U0001F642\u200D\u2194\uFE0F")]
     public async Task Chinese_text_punctuation_and_emoji_are_kept_as_they_were_typed(string title, string nickname)
     {
         var summary = $"{title}\n\n第二段：{title}\n";

@@ -78,6 +78,22 @@ public sealed class GuessTests : IDisposable
         await server.Player("new-phone").SignIn(UserName, Password).Accepted();
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public async Task Misses_last_an_hour_when_the_system_clock_is_set_back_or_ahead(int days)
+    {
+        await phone.Register(UserName, Password, "作者").Accepted();
+        Assert.Equal(10, await WrongAnswers(Guessers(10, 1), UserName));
+
+        server.SetClock(server.Now + TimeSpan.FromDays(days));
+        await server.Player("new-phone").SignIn(UserName, Password).Refused("60分钟后");
+        server.Advance(TimeSpan.FromMinutes(59));
+        await server.Player("new-phone").SignIn(UserName, Password).Refused("1分钟后");
+        server.Advance(TimeSpan.FromMinutes(1));
+        await server.Player("new-phone").SignIn(UserName, Password).Accepted();
+    }
+
     [Fact]
     public async Task An_address_gets_thirty_wrong_guesses_an_hour_whatever_it_guesses_at()
     {

@@ -35,7 +35,10 @@ internal sealed class TestServer : IDisposable
 
     public DateTimeOffset Now => clock.Now;
 
-    public void Advance(TimeSpan time) => clock.Now += time;
+    public void Advance(TimeSpan time) => (clock.Now, clock.Elapsed) = (clock.Now + time, clock.Elapsed + time);
+
+    /// <summary>Sets the system's clock, as a time server does, while no time passes.</summary>
+    public void SetClock(DateTimeOffset now) => clock.Now = now;
 
     /// <param name="whileStopped">Changes the data folder while no server holds it.</param>
     public void Restart(Action? whileStopped = null)
@@ -59,6 +62,13 @@ internal sealed class TestServer : IDisposable
 
         public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
+        /// <summary>The time that has passed, which setting <see cref="Now"/> leaves alone.</summary>
+        public TimeSpan Elapsed { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
         public override DateTimeOffset GetUtcNow() => Now;
+
+        public override long GetTimestamp() => Elapsed.Ticks;
     }
 }

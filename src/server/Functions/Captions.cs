@@ -74,8 +74,9 @@ internal static class Captions
         points[i].Value == ZeroWidthJoiner && i > 0 && i + 1 < points.Count
         && (points[i - 1].Value == EmojiPresentation || IsSymbol(points[i - 1].Value)) && IsSymbol(points[i + 1].Value);
 
-    private static bool IsSymbol(int value) =>
-        CharUnicodeInfo.GetUnicodeCategory(value) is UnicodeCategory.OtherSymbol or UnicodeCategory.ModifierSymbol;
+    // The left right arrow of a head that shakes is a mathematical symbol.
+    private static bool IsSymbol(int value) => CharUnicodeInfo.GetUnicodeCategory(value) is UnicodeCategory.OtherSymbol
+        or UnicodeCategory.ModifierSymbol or UnicodeCategory.MathSymbol;
 
     // The flags of England, Scotland and Wales: a black flag, tag letters, and a cancel tag that closes them.
     private static HashSet<int> EmojiTags(List<(int Value, bool IsRune)> points)

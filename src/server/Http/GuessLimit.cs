@@ -14,7 +14,8 @@ internal sealed record Guarded(string Key, string Password, PlayerId? OwnDevice,
 /// Passwords are a few digits, so wrong ones are counted over the last hour: at each target, however many addresses guess
 /// at it, and at each address, whatever it guesses at. A device that the target has let in before has a count of its own,
 /// so that its owner still gets in while others guess. A right password forgives no miss. Only writes use it, and those
-/// take turns.
+/// take turns. The hour is measured by the clock that only goes forward, so that a system clock set back or ahead, as by a
+/// time server, neither keeps misses beyond their hour nor forgives them.
 /// </summary>
 internal sealed class GuessLimit(TimeProvider clock)
 {
@@ -31,13 +32,13 @@ internal sealed class GuessLimit(TimeProvider clock)
     private readonly Dictionary<string, Misses> targets = [];
     private readonly Dictionary<(string Target, PlayerId Device), Misses> ownDevices = [];
     private readonly Dictionary<IPAddress, Misses> addresses = [];
-    private DateTimeOffset lastSweep;
+    private long lastSweep;
 
     /// <summary>Whether the caller gave the target's password; null is a target that does not exist. Refuses a caller out of tries.</summary>
     public bool Passes(Request request, Guarded? target)
     {
         var attempt = request.Text("pwd");
-        var now = clock.GetUtcNow();
+        var now = new Instant(clock, clock.GetTimestamp());
         SweepHourly(now);
 
         var counts = CountsFor(request.Address, target, now);
@@ -53,7 +54,7 @@ internal sealed class GuessLimit(TimeProvider clock)
         return false;
     }
 
-    private List<(Misses Misses, int Limit, string Refusal)> CountsFor(IPAddress address, Guarded? target, DateTimeOffset now)
+    private List<(Misses Misses, int Limit, string Refusal)> CountsFor(IPAddress address, Guarded? target, Instant now)
     {
         if (target?.OwnDevice is { } device)
             return [(Of(ownDevices, (target.Key, device)), MissesPerOwnDevice, TooMany)];
@@ -66,12 +67,12 @@ internal sealed class GuessLimit(TimeProvider clock)
         return counts;
     }
 
-    private Misses? OfAddress(IPAddress block, DateTimeOffset now)
+    private Misses? OfAddress(IPAddress block, Instant now)
     {
         if (addresses.TryGetValue(block, out var misses))
             return misses;
         // A sweep walks every count, so a flood of new addresses sets one off at most once a minute.
-        if (addresses.Count >= MaxAddresses && now - lastSweep >= TimeSpan.FromMinutes(1))
+        if (addresses.Count >= MaxAddresses && now.Since(lastSweep) >= TimeSpan.FromMinutes(1))
             Sweep(now);
         return addresses.Count < MaxAddresses ? addresses[block] = new Misses() : null;
     }
@@ -83,16 +84,16 @@ internal sealed class GuessLimit(TimeProvider clock)
         return misses;
     }
 
-    private void SweepHourly(DateTimeOffset now)
+    private void SweepHourly(Instant now)
     {
-        if (now - lastSweep >= Window)
+        if (now.Since(lastSweep) >= Window)
             Sweep(now);
     }
 
     // Drops the counts that hold no miss of the last hour, which a new miss would start afresh anyway.
-    private void Sweep(DateTimeOffset now)
+    private void Sweep(Instant now)
     {
-        lastSweep = now;
+        lastSweep = now.Timestamp;
         Drop(targets);
         Drop(ownDevices);
         Drop(addresses);
@@ -107,21 +108,27 @@ internal sealed class GuessLimit(TimeProvider clock)
         }
     }
 
-    /// <summary>The times of the misses of the last hour, oldest first.</summary>
+    /// <summary>A moment on the clock that only goes forward.</summary>
+    private readonly record struct Instant(TimeProvider Clock, long Timestamp)
+    {
+        public TimeSpan Since(long earlier) => Clock.GetElapsedTime(earlier, Timestamp);
+    }
+
+    /// <summary>The timestamps of the misses of the last hour, oldest first.</summary>
     private sealed class Misses
     {
-        private readonly Queue<DateTimeOffset> times = new();
+        private readonly Queue<long> times = new();
 
-        public int Within(DateTimeOffset now)
+        public int Within(Instant now)
         {
-            while (times.TryPeek(out var oldest) && oldest + Window <= now)
+            while (times.TryPeek(out var oldest) && now.Since(oldest) >= Window)
                 times.Dequeue();
             return times.Count;
         }
 
-        public void Add(DateTimeOffset now) => times.Enqueue(now);
+        public void Add(Instant now) => times.Enqueue(now.Timestamp);
 
-        public int MinutesUntilOneLeaves(DateTimeOffset now) =>
-            Math.Max(1, (int)Math.Ceiling((times.Peek() + Window - now).TotalMinutes));
+        public int MinutesUntilOneLeaves(Instant now) =>
+            Math.Max(1, (int)Math.Ceiling((Window - now.Since(times.Peek())).TotalMinutes));
     }
 }
