@@ -17,7 +17,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SDL_Texture* texture;
 
     /// <summary>Starts SDL's video and opens the window, which shows nothing before <see cref="OpenRenderer"/>.</summary>
-    public SdlWindow()
+    /// <param name="sizeChosen">Told the size that the window is about to be opened at, before the long wait for it.</param>
+    public SdlWindow(Action<(int Width, int Height)>? sizeChosen = null)
     {
         SDL_SetAppMetadata(Title, null as string, null as string);
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
@@ -32,6 +33,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             throw new StartupException("No display was found. Start Ostravine from a desktop session, or set DISPLAY.");
 
         var (width, height) = LargestPortraitSize();
+        sizeChosen?.Invoke((width, height));
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         // A renderer makes a window that lacks what it draws with anew: the window would vanish, come back black, and lose
         // what was sent to the first one, such as a close. Without that library another renderer serves a plain window.

@@ -17,7 +17,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 {
     private readonly ConcurrentQueue<Action> forWindow = new();
     private readonly ConcurrentQueue<Action> forGame = new();
-    private readonly TaskCompletionSource<bool> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<(int Width, int Height)?> sized = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource served = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly AutoResetEvent canShow = new(false);
 
@@ -47,24 +47,39 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     // On the window's thread.
 
-    /// <summary>Opens the window, while the game may be starting. On an error the game is told that no window came.</summary>
+    /// <summary>
+    /// Opens the window, while the game may be starting. The game is told the size that the window is asked for as soon as
+    /// it is known, and the size that it got once it is open. On an error the game is told that no window came, and to quit.
+    /// </summary>
     public void Open()
     {
         try
         {
-            var window = new SdlWindow();
+            var window = new SdlWindow(Plan);
             (Window, events) = (window, new SdlEvents(window));
-            (PixelSize, PixelDensity) = (window.PixelSize, window.PixelDensity);
+            var (size, density) = (window.PixelSize, window.PixelDensity);
+            ToGame(() =>
+            {
+                (PixelSize, PixelDensity) = (size, density);
+                App.Resize(size.Width, size.Height);
+            });
             lock (waking)
                 wakeUp = SDL_RegisterEvents(1);
         }
         catch
         {
-            opened.SetResult(false);
+            sized.TrySetResult(null);
             served.SetResult();
+            AskGameToQuit();
             throw;
         }
-        opened.SetResult(true);
+    }
+
+    // Opening a window takes long, and the game need not wait for it to lay out its first scene at the size asked for.
+    private void Plan((int Width, int Height) size)
+    {
+        (PixelSize, PixelDensity) = (size, 1);
+        sized.TrySetResult(size);
     }
 
     /// <summary>Makes the window able to show pictures, and serves it until the game has ended.</summary>
@@ -168,8 +183,11 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     // On the game's thread.
 
-    /// <summary>Waits until the window is open; false when it could not be opened.</summary>
-    public bool WaitForWindow() => opened.Task.GetAwaiter().GetResult();
+    /// <summary>
+    /// Waits until the size that the window is asked for is known, and gives it; null when no window could be opened. The
+    /// window may still be opening, and its actual size comes as its first event.
+    /// </summary>
+    public (int Width, int Height)? WaitForSize() => sized.Task.GetAwaiter().GetResult();
 
     /// <summary>Carries out what the window's events ask of the game, in the order they came.</summary>
     public void RunEvents()
