@@ -285,7 +285,14 @@ internal static class DesktopGame
 
             // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.
             if (!App.Scenes.IsLoading && FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
-                loop.Rest(rest, App.NeedsRedraw ? Renderer.PaintingAhead : null);
+                loop.Rest(rest, WorkToWakeFor());
         }
     }
+
+    private static Task? WorkToWakeFor() => (App.NeedsRedraw ? Renderer.PaintingAhead : null, App.Awaited) switch
+    {
+        (null, var awaited) => awaited,
+        (var painting, null) => painting,
+        var (painting, awaited) => Task.WhenAny(painting, awaited),
+    };
 }
