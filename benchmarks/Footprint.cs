@@ -21,6 +21,7 @@ internal static class Footprint
         {
             ReportStartUp();
             ReportRealWindow();
+            ServerFootprint.Report(uploaders: 40);
         }
         ReportManyLives();
     }

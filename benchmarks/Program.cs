@@ -9,6 +9,11 @@ if (args is ["footprint"])
     Footprint.Report();
     return;
 }
+if (args is ["server-footprint", .. var uploaders])
+{
+    ServerFootprint.Report(uploaders is [var count] ? int.Parse(count, System.Globalization.CultureInfo.InvariantCulture) : 40);
+    return;
+}
 if (args is ["start-up"])
 {
     Footprint.ReportStartUp();

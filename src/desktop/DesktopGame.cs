@@ -20,10 +20,10 @@ internal static class DesktopGame
     // not wait for.
     private static readonly TimeSpan TimeToEnd = TimeSpan.FromSeconds(5);
 
-    private static bool startIsOver;
+    // Beyond the time to end, for the window's thread to hear of a close from another thread.
+    private static readonly TimeSpan TimeToHearClose = TimeSpan.FromSeconds(1);
 
-    /// <summary>The file in the data folder that a running game holds, so that no second one starts there.</summary>
-    private const string ClaimFile = "ostravine.lock";
+    private static bool startIsOver;
 
     public static void Run(LaunchOptions options) => Run(options, beforeFrames: null);
 
@@ -31,9 +31,15 @@ internal static class DesktopGame
     internal static void Run(LaunchOptions options, Action<WindowLoop>? beforeFrames)
     {
         string dataPath = PrepareDataFolder(options.DataPath);
-        using var claim = ClaimDataFolder(dataPath);
+        using var claim = DataFolderClaim.Take(dataPath);
         using var logFile = new LogFile(Path.Combine(dataPath, "ostravine.log"));
         Log.Written += (level, text) => WriteLog(logFile, level, text);
+        if (claim.Weakness is { } weakness)
+            Log.Warning(weakness);
+        // The server's folder may also be served by a server of its own, and is left alone.
+        claim.RemoveLeftWrites(
+            (dataPath, [App.PreferencesFileName, App.DeviceIdFileName]),
+            (Path.Combine(dataPath, SaveData.FolderName), ["*" + SaveData.FileEnding]));
 
         // The server, the fonts and the tables get ready on other cores while the window opens. The server's port is taken
         // first, so that the game can send its first call before the server has started; the call waits for it.
@@ -75,7 +81,7 @@ internal static class DesktopGame
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => EndOnSignal(context, loop));
         try
         {
-            loop.Open();
+            loop.Open(displayLost: () => EndWithoutDisplay(game, starting));
             loop.Serve();
         }
         catch (Exception error)
@@ -121,10 +127,24 @@ internal static class DesktopGame
     /// </summary>
     private static void EndOnSignal(PosixSignalContext context, WindowLoop loop)
     {
-        loop.AskGameToQuit();
-        context.Cancel = loop.WaitUntilServed(TimeToEnd);
+        loop.Close();
+        // The window gives a stuck game its time from the moment it heard of the close, which is a little later.
+        context.Cancel = loop.WaitUntilServed(TimeToEnd + TimeToHearClose);
         if (!context.Cancel)
             Log.Error($"The window did not end within {TimeToEnd.TotalSeconds:0} s of {context.Signal}, so the process ends.");
+    }
+
+    /// <summary>
+    /// The display has gone, and the X library ends the process once the window's thread returns to it: the game is given
+    /// its time to end as at a close, and the server is closed, before the process ends as after a close.
+    /// </summary>
+    private static void EndWithoutDisplay(Thread game, Task<GameServer?> starting)
+    {
+        Log.Warning("The display has gone, so the game ends.");
+        if (!game.Join(TimeToEnd))
+            Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s, and is left behind.");
+        Stop(starting);
+        Environment.Exit(0);
     }
 
     // The player gets one line of it; the log keeps where it happened. A failure to start is only that line.
@@ -214,28 +234,6 @@ internal static class DesktopGame
         }
     }
 
-    /// <summary>
-    /// Keeps any other game from starting on this data folder while this one runs. Two would write each other's preferences,
-    /// packages and log, and open one server's database twice. The system lets the claim go when the process ends, however.
-    /// The file is only read, so that one left by another user, as by a start with sudo, still serves.
-    /// </summary>
-    private static FileStream ClaimDataFolder(string folder)
-    {
-        try
-        {
-            return new FileStream(Path.Combine(folder, ClaimFile), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException)
-        {
-            throw new StartupException(
-                $"The data folder '{folder}' is in use by another running game. Close that one, or choose another with --data-dir.");
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            throw CannotUse(folder, error);
-        }
-    }
-
     // The device id is the player's identity: one that cannot be read is no reason to make another.
     private static void StartEngine(IHost host, string folder)
     {
@@ -279,8 +277,8 @@ internal static class DesktopGame
             App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
             // A picture that the window cannot show yet, or that would wait for art still being painted, is drawn in a later
-            // frame: the game goes on meanwhile.
-            if (App.NeedsRedraw)
+            // frame: the game goes on meanwhile. Nobody sees a hidden window, which gets its picture when it shows again.
+            if (App.NeedsRedraw && !loop.IsHidden)
                 Present(loop);
 
             // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.

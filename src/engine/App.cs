@@ -46,6 +46,9 @@ public static class App
 
     internal static FrameLoop Loop { get; private set; } = null!;
 
+    /// <summary>The files that the engine writes in the data folder.</summary>
+    public const string PreferencesFileName = "preferences.json", DeviceIdFileName = "device-id";
+
     /// <summary>
     /// Work that a frame waits for, such as the reply that the start-up waits for: a host that rests between frames ends its
     /// rest when this ends, rather than a frame later. Null once it has ended.
@@ -68,9 +71,9 @@ public static class App
         Scenes = new SceneDirector();
         Input = new InputQueue();
         Background = new BackgroundWork();
-        Preferences = new Preferences(Path.Combine(newHost.DataPath, "preferences.json"));
+        Preferences = new Preferences(Path.Combine(newHost.DataPath, PreferencesFileName));
         Log.ForgetConcealed();
-        DeviceId = DeviceIdentity.ReadOrCreate(Path.Combine(newHost.DataPath, "device-id"));
+        DeviceId = DeviceIdentity.ReadOrCreate(Path.Combine(newHost.DataPath, DeviceIdFileName));
         Log.Conceal(DeviceId);
         Screen = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
         (Time, DeltaTime, TimeScale, Frame, NeedsRedraw, IsQuitting, PicturesShown) = (0, 0, 1, 0, true, false, 0);

@@ -18,8 +18,17 @@ public sealed record Announcements
 
     internal static Announcements Load(string dataDirectory)
     {
-        var path = Path.Combine(dataDirectory, FileName);
-        return File.Exists(path) ? JsonConvert.DeserializeObject<Announcements>(File.ReadAllText(path)) ?? new() : new();
+        var path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
+        if (!File.Exists(path))
+            return new();
+        try
+        {
+            return JsonConvert.DeserializeObject<Announcements>(File.ReadAllText(path)) ?? new();
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} cannot be read: {error.Message}", error);
+        }
     }
 
     internal MudVersionData AnswerVersion(Request request) => Version ?? new() { version = request.Number("now_v") };

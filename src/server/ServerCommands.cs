@@ -47,7 +47,12 @@ public sealed class ServerCommands
         var host = new Option<string>("--host") { Description = "The address to bind", DefaultValueFactory = _ => "127.0.0.1" };
         var port = new Option<ushort>("--port") { Description = "0 takes a free one", DefaultValueFactory = _ => DefaultPort };
         var autoApprove = new Option<bool>("--auto-approve") { Description = "Release submitted games without review" };
-        var command = new Command("serve", "Serve players until interrupted") { dataDirectory, host, port, autoApprove };
+        var minFree = new Option<long>("--min-free-mb")
+        {
+            Description = "Refuse uploads and saves while the disk has less free space than this",
+            DefaultValueFactory = _ => ServerOptions.DefaultMinFreeBytes >> 20,
+        };
+        var command = new Command("serve", "Serve players until interrupted") { dataDirectory, host, port, autoApprove, minFree };
         command.SetAction(async (line, interrupted) =>
         {
             using var server = GameServer.Start(OptionsOf(line) with
@@ -55,6 +60,7 @@ public sealed class ServerCommands
                 Address = Resolve(line.GetRequiredValue(host)),
                 Port = line.GetValue(port),
                 AutoApprove = line.GetValue(autoApprove),
+                MinFreeBytes = line.GetValue(minFree) << 20,
             });
             server.OpenDatabase();
             output.WriteLine($"Listening on http://{server.EndPoint}");
@@ -112,8 +118,7 @@ public sealed class ServerCommands
         command.SetAction(line =>
         {
             var (from, to) = (Path.GetFullPath(line.GetRequiredValue(dataDirectory)), Path.GetFullPath(line.GetRequiredValue(copy)));
-            if (Ostravine.Server.Backup.Make(from, to) is { } warning)
-                errors.WriteLine($"ostravine-server: {warning}");
+            Ostravine.Server.Backup.Make(from, to, warning => errors.WriteLine($"ostravine-server: {warning}"));
             output.WriteLine($"Copied {from} to {to}.");
         });
         return command;
@@ -122,13 +127,13 @@ public sealed class ServerCommands
     private ServerOptions OptionsOf(ParseResult line) =>
         new(line.GetRequiredValue(dataDirectory)) { SampleGame = false, Log = errors.WriteLine };
 
-    // A mistyped folder must not pass for a workshop with nothing to review.
+    // A mistyped folder, or one whose database was lost, must not pass for a workshop with nothing to review.
     private Database ExistingDatabase(ParseResult line)
     {
         var options = OptionsOf(line);
-        return Database.ExistsIn(options.DataDirectory)
-            ? new Database(options)
-            : throw new FileNotFoundException($"there is no database in {options.DataDirectory}");
+        var folder = Path.GetFullPath(options.DataDirectory);
+        DataFolder.RefuseALostDatabase(folder);
+        return DataFolder.HoldsWholeDatabase(folder) ? new Database(options) : throw new FileNotFoundException($"there is no database in {folder}");
     }
 
     /// <summary>A wrong folder, address or file, as opposed to a fault of the program, whose stack is worth showing.</summary>

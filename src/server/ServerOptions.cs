@@ -32,6 +32,23 @@ public sealed record ServerOptions(string DataDirectory)
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// Below this many free bytes on the data folder's disk, calls that store what players make are refused. The room left
+    /// is for sign-ins, downloads and joining tests, whose few bytes of bookkeeping go on.
+    /// </summary>
+    public long MinFreeBytes { get; init; } = DefaultMinFreeBytes;
+
+    public const long DefaultMinFreeBytes = 64L << 20;
+
+    /// <summary>What one network may make the server store in a day; see <see cref="DailyWrites"/>.</summary>
+    public long DailyWriteBytes { get; init; } = 256L << 20;
+
+    /// <summary>The request bodies held at once. Four of the largest fit, and any number of saves and usual packages.</summary>
+    internal long BodyBudget { get; init; } = 64L << 20;
+
+    /// <summary>The free bytes on the data folder's disk.</summary>
+    internal Func<string, long> FreeBytes { get; init; } = folder => new DriveInfo(folder).AvailableFreeSpace;
+
+    /// <summary>
     /// Sees each call as it arrives, before it is answered, so that a test can watch the moment its reply leaves.
     /// </summary>
     internal Action<HttpContext>? Arriving { get; init; }

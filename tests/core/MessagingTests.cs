@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Ostravine.Core.Tests;
 
 public sealed class MessagingTests : IDisposable
@@ -25,6 +27,50 @@ public sealed class MessagingTests : IDisposable
         Assert.Contains("broken", Assert.Single(sandbox.Errors));
         sandbox.Wait(0.1);
         Assert.Equal(["next frame"], calls.Skip(2));
+    }
+
+    [Fact]
+    public void EveryActionHandedOverByManyThreadsAtOnceRunsInTheOrderItsThreadGaveIt()
+    {
+        const int Threads = 8;
+        const int Actions = 20_000;
+        sandbox.Spawn(new Loom());
+        // Read and written by the actions alone, which all run on the main thread.
+        var lastRun = new int[Threads];
+        int ran = 0;
+        int outOfOrder = 0;
+        var faults = new ConcurrentQueue<Exception>();
+        using var start = new Barrier(Threads);
+        var producers = Enumerable.Range(0, Threads).Select(thread => new Thread(() =>
+        {
+            start.SignalAndWait();
+            try
+            {
+                for (int number = 1; number <= Actions; number++)
+                {
+                    int given = number;
+                    Loom.QueueOnMainThread(() =>
+                    {
+                        ran++;
+                        outOfOrder += lastRun[thread] == given - 1 ? 0 : 1;
+                        lastRun[thread] = given;
+                    });
+                }
+            }
+            catch (Exception fault)
+            {
+                faults.Enqueue(fault);
+            }
+        })).ToList();
+
+        producers.ForEach(producer => producer.Start());
+        // The main thread drains the queue while the threads fill it, as in the game.
+        while (producers.Any(producer => producer.IsAlive))
+            sandbox.Frame();
+        sandbox.Frame();
+
+        Assert.Empty(faults);
+        Assert.Equal((Threads * Actions, 0), (ran, outOfOrder));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Ostravine.Desktop.Tests;
 
-/// <summary>The game's program with a fault planted on one of its threads, as <see cref="StartAndEndTests"/> starts it.</summary>
+/// <summary>
+/// The game's program with a fault planted on one of its threads, or a motion that never ends, as <see cref="StartAndEndTests"/>
+/// starts it.
+/// </summary>
 internal static class FaultyGame
 {
     /// <summary>Followed by the name of a plant, before the game's own options.</summary>
@@ -21,7 +24,11 @@ internal static class FaultyGame
         },
         ["window stuck"] = loop => loop.Post(Stick("window")),
         ["game stuck"] = _ => Stick("game")(),
+        ["always moving"] = _ => App.Animate(new EndlessMotion()),
     };
+
+    /// <summary>What <see cref="EndlessMotion"/> prints every half second, before its counts.</summary>
+    public const string MotionReport = "Moving:";
 
     public static string Message(string thread) => $"A fault planted on the {thread}'s thread";
 
@@ -30,6 +37,21 @@ internal static class FaultyGame
 
     public static int Run(string plant, string[] options) =>
         GameCommand.Run(options, given => DesktopGame.Run(given, Plants[plant]));
+
+    /// <summary>
+    /// Changes the picture in every frame, as a swinging arrow does, and says how many frames have run and how many pictures
+    /// have been shown.
+    /// </summary>
+    private sealed class EndlessMotion : IAnimation
+    {
+        public bool Advance(float seconds)
+        {
+            App.NeedsRedraw = true;
+            if (App.Frame % (App.FrameRate / 2) == 0)
+                Console.WriteLine($"{MotionReport} {App.Frame} {App.PicturesShown}");
+            return true;
+        }
+    }
 
     private static Action Fail(string thread) => () => throw new InvalidOperationException(Message(thread));
 

@@ -19,16 +19,23 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
         screen.Server.Dispose();
     }
 
-    [LinuxFact]
-    public void One_of_two_games_plays_and_the_other_says_in_one_line_that_the_folder_is_in_use()
+    // Where the system does not lock files for .NET's own file sharing, as it does not on some network and user-space file
+    // systems, the claim still holds.
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_of_two_games_plays_and_the_other_says_in_one_line_that_the_folder_is_in_use(bool withoutSharing)
     {
+        var environment = new Dictionary<string, string>();
+        if (withoutSharing)
+            environment["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = "1";
         List<string> outcomes = [];
         for (int pair = 0; pair < Pairs; pair++)
         {
             using var data = new TemporaryFolder();
             string[] ends;
-            using (var first = new Run(screen.Display, data.Path))
-            using (var second = new Run(screen.Display, data.Path))
+            using (var first = new Run(screen.Display, data.Path, environment))
+            using (var second = new Run(screen.Display, data.Path, environment))
                 ends = [first.Outcome(), second.Outcome()];
             outcomes.Add(string.Join(" | ", ends));
             Assert.True(
@@ -38,8 +45,18 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
             string id = File.ReadAllText(Path.Combine(data.Path, "device-id"));
             if (pair == 0)
             {
-                using var again = new Run(screen.Display, data.Path);
+                // What a write left when its game was killed goes at the next start; the player's own files stay.
+                string save = Directory.CreateDirectory(Path.Combine(data.Path, "save")).FullName;
+                string[] left = [Beside(data.Path, "preferences.json"), Beside(save, "default.data")];
+                string server = Directory.CreateDirectory(Path.Combine(data.Path, "server")).FullName;
+                string[] kept = [Path.Combine(save, "笔记.tmp"), Beside(server, "key")];
+                foreach (string file in left.Concat(kept))
+                    File.WriteAllText(file, "半");
+
+                using var again = new Run(screen.Display, data.Path, environment);
                 Assert.Equal(Run.Playing, again.Outcome());
+                Assert.All(left, file => Assert.False(File.Exists(file), file));
+                Assert.All(kept, file => Assert.True(File.Exists(file), file));
             }
             Assert.Matches("^[0-9a-f]{32}$", id);
             Assert.Equal(id, File.ReadAllText(Path.Combine(data.Path, "device-id")));
@@ -65,6 +82,9 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    private static string Beside(string folder, string name) =>
+        Path.Combine(folder, $"{name}.{Path.GetRandomFileName()}.tmp");
+
     private static bool IsInUse(string end) =>
         end.StartsWith("exit 1: ostravine: The data folder ", StringComparison.Ordinal) && end.Contains(" is in use ")
         && !end.Contains(Run.LineBreak);
@@ -79,9 +99,9 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
         private readonly BlockingCollection<string> output = [];
         private readonly ConcurrentQueue<string> complaints = new();
 
-        public Run(string display, string dataPath)
+        public Run(string display, string dataPath, IReadOnlyDictionary<string, string>? environment = null)
         {
-            game = RealWindow.StartGame(display, "--data-dir", dataPath);
+            game = RealWindow.StartGame(display, environment ?? new Dictionary<string, string>(), "--data-dir", dataPath);
             // The end of the stream comes as a line of null.
             game.OutputDataReceived += (_, line) =>
             {

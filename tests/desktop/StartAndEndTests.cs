@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Ostravine.Desktop.Tests;
@@ -12,14 +14,16 @@ public sealed class StartAndEndTests
     private const int Closing = 0;
 
     [LinuxTheory]
-    [InlineData(null)]
-    [InlineData("software")]
-    [InlineData("OpenGL")]
-    [InlineData("opengles2")]
-    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game(string? renderer)
+    [InlineData(null, true)]
+    [InlineData("software", true)]
+    [InlineData("OpenGL", true)]
+    [InlineData("opengles2", true)]
+    [InlineData(null, false)]
+    public void The_window_is_made_once_and_a_close_as_soon_as_it_shows_ends_the_game(string? renderer, bool hasOpenGl)
     {
         using var window = new RealWindow(untilTitle: false,
-            environment: renderer is null ? null : new Dictionary<string, string> { ["SDL_RENDER_DRIVER"] = renderer });
+            environment: renderer is null ? null : new Dictionary<string, string> { ["SDL_RENDER_DRIVER"] = renderer },
+            displayOptions: hasOpenGl ? null : ["-extension", "GLX"]);
 
         window.Close();
 
@@ -47,7 +51,7 @@ public sealed class StartAndEndTests
     [InlineData(null, SignalTerminate, 0)]
     [InlineData(null, SignalInterrupt, 0)]
     [InlineData("window stuck", SignalTerminate, 128 + SignalTerminate)]
-    [InlineData("game stuck", SignalTerminate, 128 + SignalTerminate)]
+    [InlineData("game stuck", SignalTerminate, 0)]
     [InlineData("game stuck", Closing, 0)]
     public void A_close_or_a_signal_ends_the_game_or_at_least_the_process_when_a_thread_is_stuck(
         string? plant, int ending, int exitCode)
@@ -64,9 +68,93 @@ public sealed class StartAndEndTests
         Assert.Equal(exitCode, window.WaitForExit());
     }
 
+    [LinuxTheory]
+    [InlineData(SignalTerminate)]
+    [InlineData(Closing)]
+    public void A_close_or_a_signal_while_the_version_check_waits_for_a_silent_server_ends_the_game_at_once(int ending)
+    {
+        using var silent = new SilentServer();
+        using var window = new RealWindow(untilTitle: false, arguments: ["--server", $"127.0.0.1:{silent.Port}"]);
+        silent.WaitForACall();
+        // The game waits for the reply only once the start-up scene is on the screen, whose sky no empty window shows.
+        window.WaitForColor(new System.Numerics.Vector2(0, 560), color => color != Theme.Paper && color != Color.Black);
+
+        if (ending == Closing)
+            window.Close();
+        else
+            Assert.Equal(0, kill(window.ProcessId, ending));
+
+        Assert.Equal(0, window.WaitForExit());
+        Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
+    }
+
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_destroyed_from_outside_or_a_display_that_goes_ends_the_game_as_a_close_does(bool displayGoes)
+    {
+        using var window = new RealWindow();
+
+        if (displayGoes)
+            window.LoseDisplay();
+        else
+            window.Destroy();
+
+        Assert.Equal(0, window.WaitForExit());
+        Assert.Contains(window.Log, line => line.EndsWith("The application is quitting"));
+        Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
+    }
+
+    [LinuxFact]
+    public void Nothing_is_drawn_while_the_window_is_off_the_screen_and_the_game_goes_on()
+    {
+        using var window = Planted("always moving");
+        Moving();
+
+        window.Unmap();
+        // The first report may come before the game heard of it.
+        Moving();
+        var (framesHidden, picturesHidden) = Moving();
+        var (framesLater, picturesLater) = Moving();
+        window.Map();
+        Moving();
+        var (_, picturesShownAgain) = Moving();
+
+        Assert.True(framesLater > framesHidden);
+        Assert.Equal(picturesHidden, picturesLater);
+        Assert.True(picturesShownAgain > picturesLater);
+
+        (long Frames, long Pictures) Moving()
+        {
+            string[] counts = window.NextLine(FaultyGame.MotionReport).Split(' ')[^2..];
+            return (long.Parse(counts[0]), long.Parse(counts[1]));
+        }
+    }
+
     private static RealWindow Planted(string plant) =>
         new(program: FaultyGame.Program, untilTitle: false, arguments: [FaultyGame.Option, plant]);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
+
+    /// <summary>A server that takes every connection and never answers.</summary>
+    private sealed class SilentServer : IDisposable
+    {
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        private readonly List<TcpClient> held = [];
+
+        public SilentServer() => listener.Start();
+
+        public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+        public void WaitForACall() =>
+            held.Add(listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult());
+
+        public void Dispose()
+        {
+            foreach (var client in held)
+                client.Dispose();
+            listener.Dispose();
+        }
+    }
 }

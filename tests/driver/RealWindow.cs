@@ -11,6 +11,8 @@ public sealed class RealWindow : IDisposable
     // On this display the game opens at 720 × 1280.
     private const int DisplayWidth = 1400;
     private const int DisplayHeight = 1328;
+    private const int DisplayAttempts = 5;
+    private const int LinesKeptOfAServer = 50;
 
     /// <summary>
     /// The game's own build, as ./run.sh starts it. A Release build of it is compiled ahead of time for this machine, and its
@@ -23,6 +25,7 @@ public sealed class RealWindow : IDisposable
     public static readonly Vector2 OnMainButton = new(-130, -215);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TimeToAnswerClick = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan TimeToOpen = TimeSpan.FromSeconds(10);
 
     private readonly TemporaryFolder? data;
     private readonly BlockingCollection<string> unread = [];
@@ -38,13 +41,14 @@ public sealed class RealWindow : IDisposable
     /// <param name="untilTitle">False to be given the window as soon as it shows, or once the program has ended.</param>
     /// <param name="arguments">Given to the program before the data folder.</param>
     /// <param name="environment">Variables set for the program alone.</param>
+    /// <param name="displayOptions">For the display's server, such as "-extension GLX" for a display without OpenGL.</param>
     public RealWindow(
         string? dataPath = null, string? program = null, bool untilTitle = true, string[]? arguments = null,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null, string[]? displayOptions = null)
     {
         data = dataPath is null ? new TemporaryFolder() : null;
         DataPath = dataPath ?? data!.Path;
-        (xServer, display) = StartDisplay();
+        (xServer, display) = StartDisplay(displayOptions ?? []);
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
         game = Start("dotnet", display, environment ?? new Dictionary<string, string>(),
@@ -86,14 +90,48 @@ public sealed class RealWindow : IDisposable
     private Viewport Screen { get; set; } = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
 
     /// <summary>A display of its own, on which a test starts programs by itself; the caller ends its server.</summary>
-    public static (Process Server, string Display) StartDisplay()
+    /// <remarks>
+    /// The server picks a number that no other server listens on, whatever lock files lie about, and reports it once it
+    /// listens. The display counts as started only once a client has opened it: a server that ends first or does not let the
+    /// client in is replaced by a new one, and the failures are told if none starts.
+    /// </remarks>
+    public static (Process Server, string Display) StartDisplay(params string[] options)
     {
-        var server = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24");
-        return (server, ":" + server.StandardOutput.ReadLine());
+        List<string> failures = [];
+        for (int attempt = 1; attempt <= DisplayAttempts; attempt++)
+        {
+            var said = new ConcurrentQueue<string>();
+            // Without -noreset the server would start afresh whenever its last client leaves, as between the programs of a test.
+            var server = Start(
+                "Xvfb", "", ["-displayfd", "1", "-noreset", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", .. options]);
+            // Read at once, or a full pipe would stop the server in the middle of a test.
+            server.ErrorDataReceived += (_, line) =>
+            {
+                if (said.Count < LinesKeptOfAServer)
+                    said.Enqueue(line.Data ?? "");
+            };
+            server.BeginErrorReadLine();
+            var number = server.StandardOutput.ReadLineAsync();
+            string? display = number.Wait(Patience) && number.Result is { Length: > 0 } reported ? ":" + reported : null;
+            if (display is not null && SpinWait.SpinUntil(() => X11.Opens(display) || server.HasExited, TimeToOpen)
+                && !server.HasExited)
+                return (server, display);
+
+            string outcome = server.HasExited ? $"ended with {server.ExitCode}" : "did not open";
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+            failures.Add($"The display '{display}' {outcome}: {string.Join(" / ", said)}");
+        }
+        throw new InvalidOperationException("No display of its own could be started.\n" + string.Join('\n', failures));
     }
 
     public static Process StartGame(string display, params string[] options) =>
-        Start("dotnet", display, [GameProgram, .. options]);
+        StartGame(display, new Dictionary<string, string>(), options);
+
+    /// <param name="environment">Variables set for the game alone.</param>
+    public static Process StartGame(string display, IReadOnlyDictionary<string, string> environment, params string[] options) =>
+        Start("dotnet", display, environment, [GameProgram, .. options]);
 
     public void Click(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "click", "1"]);
 
@@ -147,6 +185,26 @@ public sealed class RealWindow : IDisposable
     {
         if (!Hears(logged, Patience))
             throw Silence(logged);
+    }
+
+    /// <summary>Waits for the next line that holds the text, and gives the whole line.</summary>
+    public string NextLine(string logged) => Hears(logged, Patience, out string line) ? line : throw Silence(logged);
+
+    /// <summary>Takes the window off the screen, as a window manager does when it is minimised.</summary>
+    public void Unmap() => Xdotool("windowunmap", "--sync", window);
+
+    public void Map() => Xdotool("windowmap", "--sync", window);
+
+    /// <summary>Destroys the window from outside, as a window manager's kill or a crashed helper may.</summary>
+    public void Destroy() => Xdotool("windowclose", window);
+
+    /// <summary>Ends the display's server, as the end of a desktop session does; the program can then only be waited for.</summary>
+    public void LoseDisplay()
+    {
+        // The X library ends a process whose display goes while it is connected.
+        screen.Dispose();
+        xServer.Kill();
+        xServer.WaitForExit();
     }
 
     /// <summary>Does what the close button of a title bar does.</summary>
@@ -220,13 +278,19 @@ public sealed class RealWindow : IDisposable
         unread.Add(line.Data ?? "");
     }
 
-    private bool Hears(string text, TimeSpan within)
+    private bool Hears(string text, TimeSpan within) => Hears(text, within, out _);
+
+    private bool Hears(string text, TimeSpan within, out string heard)
     {
         while (unread.TryTake(out string? line, within))
         {
             if (line.Contains(text))
+            {
+                heard = line;
                 return true;
+            }
         }
+        heard = "";
         return false;
     }
 

@@ -17,7 +17,7 @@ internal sealed class X11 : IDisposable
     // A request to a window that has gone since is refused; the default handler would end the process that sent it.
     private static readonly ErrorHandler IgnoreErrors = (_, _) => 0;
 
-    private readonly nint display;
+    private nint display;
     private readonly List<nuint> shown = [];
 
     static X11() => XSetErrorHandler(IgnoreErrors);
@@ -31,6 +31,15 @@ internal sealed class X11 : IDisposable
     }
 
     private delegate int ErrorHandler(nint display, nint error);
+
+    /// <summary>Whether a client can open the display now.</summary>
+    public static bool Opens(string displayName)
+    {
+        nint opened = XOpenDisplay(displayName);
+        if (opened != 0)
+            XCloseDisplay(opened);
+        return opened != 0;
+    }
 
     /// <summary>The top-level windows that have been shown since the display opened, in that order.</summary>
     public IReadOnlyList<nuint> ShownWindows()
@@ -70,7 +79,12 @@ internal sealed class X11 : IDisposable
         XFlush(display);
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose()
+    {
+        if (display != 0)
+            XCloseDisplay(display);
+        display = 0;
+    }
 
     [DllImport(Library)] private static extern nint XOpenDisplay(string name);
     [DllImport(Library)] private static extern int XCloseDisplay(nint display);

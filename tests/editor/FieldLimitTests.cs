@@ -30,6 +30,28 @@ public class FieldLimitTests
 
     public static TheoryData<string> Subjects => [.. Fields.Keys];
 
+    /// <summary>The fields of names and other short texts: how to reach one, and its limit.</summary>
+    private static readonly IReadOnlyDictionary<string, (Func<Game, TextField> Open, int Limit)> Names =
+        new Dictionary<string, (Func<Game, TextField>, int)>
+        {
+            ["new talent"] = (game =>
+            {
+                game.OpenList(EditTF_Pro_JJ_ListE.天赋);
+                game.Tap("添加天赋");
+                return game.Shown<CharacterWin>().m_oInput;
+            }, 5),
+            ["event"] = (game => Focused(game, game.OpenEvent("出生").list_type[0].m_oEditName), 10),
+            ["game"] = (game =>
+            {
+                game.EnterWorkshop();
+                game.CreateGame();
+                game.Go("修改信息");
+                return Focused(game, game.Shown<EditGameStart>().m_oInputTitleN);
+            }, 30),
+        };
+
+    public static TheoryData<string> NamedSubjects => [.. Names.Keys];
+
     [Theory]
     [MemberData(nameof(Subjects))]
     public void APasteBeyondTheLimitKeepsTheLimitAndSaysSo(string subject)
@@ -50,6 +72,27 @@ public class FieldLimitTests
         game.WaitFor(Cut(limit));
         game.Wait(0.3);
         game.Screenshot($"cut-{subject}");
+    }
+
+    [Theory]
+    [MemberData(nameof(NamedSubjects))]
+    public void ANameTypedBeyondItsLimitIsCutAndSaysSo(string subject)
+    {
+        using var game = Game.AtTitle(Regular);
+        Tables.Package.SetD4Idx("7_0", SmallGame.ShallowCopy<UpdateEventD>());
+        var (open, limit) = Names[subject];
+        var field = open(game);
+        string typed = "[FF0000]红" + new string('红', limit);
+
+        game.Press(Key.A, control: true);
+        game.Type(typed[..limit]);
+        Assert.DoesNotContain(Cut(limit), game.Logged);
+        game.Press(Key.A, control: true);
+        game.Type(typed);
+        Assert.Equal(typed[..limit], field.Text);
+        game.WaitFor(Cut(limit));
+        game.Wait(0.3);
+        game.Screenshot($"cut-name-{subject.Replace(' ', '-')}");
     }
 
     [Fact]

@@ -31,6 +31,31 @@ public class TestRunTests
         Assert.False(File.Exists(Tables.Package.save_path));
     }
 
+    // The run shows the event under test in place of the stored one, so an event of its own year is not born twice.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunOfAnEventOfTheFirstYearShowsItOnce(bool saved)
+    {
+        using var game = Start();
+        game.OpenEvent("出生");
+        game.FillRow("描述", "你出生在雨后。");
+        if (saved)
+        {
+            game.Tap("保存");
+            game.Tap("确定");
+        }
+
+        game.Tap("测试");
+        game.WaitFor("你出生在雨后。");
+        game.Wait(2);
+        game.Tap(GIM.G<BottomMenu>()!.m_oStartC);
+        game.Wait(2);
+        game.Screenshot($"test-run-birth-{(saved ? "saved" : "unsaved")}");
+        var entries = GIM.G<MainMidText>()!.list_one.Where(entry => entry.Node.Active).Select(entry => entry.m_oL.PlainText);
+        Assert.Equal("你出生在雨后。", Assert.Single(entries, entry => entry.StartsWith("你出生", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void TheStartingSaveEditorRunsItsUnsavedLifeAndComesBack()
     {

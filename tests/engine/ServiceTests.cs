@@ -93,6 +93,42 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_new_contents_that_writes_left_in_the_folder_are_removed()
+    {
+        string[] written = ["preferences.json", "device-id", "*.data"];
+        string folder = sandbox.Host.DataPath, inner = Directory.CreateDirectory(Path.Combine(folder, "server")).FullName;
+        string[] left = [.. ((string[])["preferences.json", "device-id", "没有文件.data"]).Select(name => Beside(folder, name))];
+        // A player's or an author's own files, and what is not ours by its name or its place, stay.
+        string[] kept =
+        [
+            Path.Combine(folder, "笔记.tmp"), Path.Combine(folder, "default.data.tmp"), Path.Combine(folder, "a.ABCDEFGH.IJK.tmp"),
+            Path.Combine(folder, "a.abcdefgh.ijk.tmp.bak"), Beside(inner, "key"), Path.Combine(folder, "report.20240101.doc.tmp"),
+        ];
+        foreach (string file in left.Concat(kept))
+            File.WriteAllText(file, "半");
+        Directory.CreateDirectory(Beside(folder, "目录.data"));
+
+        Storage.RemoveLeftWrites(folder, written);
+        Storage.RemoveLeftWrites(Path.Combine(folder, "nothing"), written);
+
+        Assert.All(left, file => Assert.False(File.Exists(file)));
+        Assert.All(kept, file => Assert.True(File.Exists(file)));
+        Assert.Single(Directory.GetDirectories(folder, "目录.data.*"));
+        Assert.Contains(sandbox.Logged, line => line == $"Removed 3 unfinished writes from {folder}");
+
+        // A folder that refuses changes keeps them, and says so once.
+        string another = Beside(folder, "preferences.json");
+        File.WriteAllText(another, "半");
+        File.WriteAllText(Beside(folder, "device-id"), "半");
+        sandbox.Host.ReadOnlyFolders.Add(folder);
+        Storage.RemoveLeftWrites(folder, written);
+        Assert.True(File.Exists(another));
+        Assert.Single(sandbox.Logged, line => line.StartsWith($"Unfinished writes in {folder} could not be removed: ", StringComparison.Ordinal));
+
+        static string Beside(string folder, string name) => Path.Combine(folder, $"{name}.{Path.GetRandomFileName()}.tmp");
+    }
+
+    [Fact]
     public void Only_web_links_are_opened()
     {
         foreach (string link in new[] { "file:///etc/passwd", "/bin/sh", "javascript:x", "", "https://example.com/a" })

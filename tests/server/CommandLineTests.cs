@@ -62,7 +62,7 @@ public sealed class CommandLineTests : IDisposable
         var third = await laptop.Upload(idx, "third");
         var (code, output) = await Run("backup", "--data-dir", server.Folder, "--to", copy);
         Assert.Equal(1, code);
-        Assert.Matches(@"^ostravine-server: .* in use: stop the server that serves it, or copy to another folder\n$", output);
+        Assert.Matches(@"^ostravine-server: .* in use by a server or by another backup: stop the server that serves it, or copy to another folder\n$", output);
         Assert.Equal("third", Player.MarkOf(await laptop.Version(idx, third)));
     }
 
@@ -79,7 +79,7 @@ public sealed class CommandLineTests : IDisposable
         string[][] commands =
         [
             ["pending", "--data-dir", Path.Combine(server.Folder, "typo")],
-            ["serve", "--data-dir", server.Folder, "--port", $"{server.Port}"],
+            ["serve", "--data-dir", server.Folder, "--port", "0"],
             ["backup", "--data-dir", empty, "--to", Path.Combine(empty, "copy")],
             ["backup", "--data-dir", server.Folder, "--to", server.Folder + Path.DirectorySeparatorChar],
             ["backup", "--data-dir", server.Folder, "--to", Path.Combine(server.Folder, "workshop.key", "copy")],

@@ -1,12 +1,15 @@
 using System.Buffers.Binary;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Ostravine.Server.Tests;
 
 /// <summary>One device's side of the protocol, spoken over real HTTP.</summary>
-internal sealed class Player(string uid, Func<int> port)
+internal sealed class Player(string uid, Func<int> port, HttpClient? http = null)
 {
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly HttpClient Shared = new(new SocketsHttpHandler { UseProxy = false });
+
+    private readonly HttpClient Http = http ?? Shared;
 
     public static string Key => BuildSettings.Current.Keys.Package;
 
@@ -32,6 +35,19 @@ internal sealed class Player(string uid, Func<int> port)
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         return await response.Content.ReadAsByteArrayAsync();
     }
+
+    /// <summary>A client whose calls come from another loopback address, as from another network.</summary>
+    public static HttpClient From(IPAddress address) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(address, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
 
     public Task<byte[]> Call(string fun, string pairs = "", byte[]? body = null) =>
         Send($"/Game_QMRB_HT?fun={fun}&uid={Uid}{pairs}", body is null ? null : new ByteArrayContent(body));

@@ -13,7 +13,7 @@ public sealed class StartUpTests
 
         Assert.Equal(31, (await CheckVersion(player, 31)).version);
         Assert.False((await player.Ask<GE_CheckTZ_RC>("CheckTZ", "&qd=Google&v=31").Accepted()).isShow);
-        Assert.Empty(Directory.GetFiles(server.Folder));
+        Assert.Equal(["workshop.lock"], Directory.GetFiles(server.Folder).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -28,13 +28,17 @@ internal sealed class TestServer : IDisposable
 
     public int Port => server.Port;
 
-    public Player Player(string name) => new($"uid-of-{name}", () => Port);
+    public Player Player(string name, HttpClient? http = null) => new($"uid-of-{name}", () => Port, http);
+
+    public DateTimeOffset Now => clock.Now;
 
     public void Advance(TimeSpan time) => clock.Now += time;
 
-    public void Restart()
+    /// <param name="whileStopped">Changes the data folder while no server holds it.</param>
+    public void Restart(Action? whileStopped = null)
     {
         server.Dispose();
+        whileStopped?.Invoke();
         server = GameServer.Start(options);
     }
 

@@ -32,6 +32,21 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void NoLineStartsWithAClosingMark()
+    {
+        const string Closing = "，。、；：？！）》〉」』】〕｝］”’…—～·％,.;:?!)]}%~";
+        float secondLine = -(Theme.BodySize + Theme.LineSpacing);
+
+        var startingALine = Closing.Where(mark =>
+        {
+            var label = new Label($"一二三四{mark}五") { Width = 4 * Theme.BodySize + 1, Pivot = Pivot.TopLeft };
+            return label.Locate("四")!.Value.Top != secondLine;
+        });
+
+        Assert.Empty(startingALine);
+    }
+
+    [Fact]
     public void SizeFollowsTextAndStyleAtOnce()
     {
         var label = new Label("[FF0000]一二三[-]", 30) { LineSpacing = 0 };

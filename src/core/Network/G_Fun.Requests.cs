@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Ostravine.Core;
 
 public sealed partial class G_Fun
@@ -41,11 +43,19 @@ public sealed partial class G_Fun
         }
         catch (Exception error)
         {
-            Print(Passwords.Mask(error.ToString()));
+            Print(Passwords.Mask(IsEverydayFailure(error) ? error.Message : error.ToString()));
         }
         cb?.Invoke(reply);
         return reply;
     }
+
+    /// <summary>
+    /// A server that cannot be reached, is silent or breaks off, and an address that does not parse: their messages say all
+    /// that a reader needs. Any other error is a slip, and keeps its stack.
+    /// </summary>
+    private static bool IsEverydayFailure(Exception error) =>
+        error is HttpRequestException or TimeoutException or IOException or SocketException or UriFormatException
+            or OperationCanceledException;
 
     /// <summary><see cref="GetHttpWebRequest4Byte"/> on a thread of its own, where the callbacks run too.</summary>
     public static void GetHttpWebRequestThread4Byte(

@@ -41,10 +41,10 @@ internal sealed unsafe class SdlEvents(SdlWindow window)
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 return App.Quit;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_EXPOSED:
-                var (width, height) = window.PixelSize;
+                var (width, height) = window.PictureSize;
                 return () => App.Resize(width, height);
             default:
-                if (Input(e, window.PixelDensity) is not { } input)
+                if (Input(e, window.PictureDensity) is not { } input)
                     return null;
                 bool fingerLifted = e.Type == SDL_EVENT_MOUSE_BUTTON_UP && e.button.which == SDL_TOUCH_MOUSEID;
                 return () =>

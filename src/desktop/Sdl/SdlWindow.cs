@@ -13,12 +13,18 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const int SmallestWidth = 270;
     private const int SmallestHeight = 480;
 
+    // A picture costs memory and drawing time by its pixels, and a texture has a largest side. A larger window gets a smaller
+    // picture, stretched to fit; 4K screens, either way round, still get one pixel for pixel.
+    private const int LargestPictureSide = 4096;
+
     private SDL_Renderer* renderer;
     private SDL_Texture* texture;
 
     /// <summary>Starts SDL's video and opens the window, which shows nothing before <see cref="OpenRenderer"/>.</summary>
-    /// <param name="sizeChosen">Told the size that the window is about to be opened at, before the long wait for it.</param>
-    public SdlWindow(Action<(int Width, int Height)>? sizeChosen = null)
+    /// <param name="sizeChosen">
+    /// Told the size of the pictures for the window that is about to be opened, and their density, before the long wait for it.
+    /// </param>
+    public SdlWindow(Action<(int Width, int Height), float>? sizeChosen = null)
     {
         SDL_SetAppMetadata(Title, null as string, null as string);
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
@@ -32,24 +38,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("No display was found. Start Ostravine from a desktop session, or set DISPLAY.");
 
-        var (width, height) = LargestPortraitSize();
-        sizeChosen?.Invoke((width, height));
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        // A renderer makes a window that lacks what it draws with anew: the window would vanish, come back black, and lose
-        // what was sent to the first one, such as a close. Without that library another renderer serves a plain window.
-        string firstRenderer = FirstRenderer();
-        // The software renderer draws into the window's own picture, which SDL would show through a renderer of the graphics
-        // card, made anew for the window too.
-        if (firstRenderer == "software")
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        // The renderer of OpenGL ES makes anew a window whose context was not asked to be one of OpenGL ES 2 before it was made.
-        if (firstRenderer == "opengles2")
-            AskForOpenGlEs2();
-        Handle = SDL_CreateWindow(Title, width, height, flags | NeedsOf(firstRenderer));
-        if (Handle is null)
-            Handle = SDL_CreateWindow(Title, width, height, flags);
-        if (Handle is null)
-            throw CannotOpen();
+        Handle = CreateForARenderer(sizeChosen);
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
     }
 
@@ -68,6 +57,19 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>The size of the pictures that the game draws for the window, which shows them stretched to its own.</summary>
+    public (int Width, int Height) PictureSize => PictureSizeFor(PixelSize.Width, PixelSize.Height);
+
+    /// <summary>Pixels of a picture to one of the window coordinates that pointer events carry.</summary>
+    public float PictureDensity => PixelDensity * PictureSize.Width / PixelSize.Width;
+
+    /// <summary>The window's size in pixels, or a size of its proportions whose sides are at most the largest.</summary>
+    public static (int Width, int Height) PictureSizeFor(int width, int height)
+    {
+        double scale = Math.Min(1, (double)LargestPictureSide / Math.Max(width, height));
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+    }
+
     /// <summary>Makes the window able to show pictures. It takes long; the game gets ready on its own thread meanwhile.</summary>
     public void OpenRenderer()
     {
@@ -82,7 +84,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// </summary>
     public void Fill(Color color)
     {
-        var (width, height) = PixelSize;
+        var (width, height) = PictureSize;
         FitTexture(width, height);
         nint pixels;
         int pitch;
@@ -117,11 +119,50 @@ internal sealed unsafe class SdlWindow : IDisposable
     private static StartupException CannotOpen() =>
         new($"The window could not be opened ({SDL_GetError()}). Check the display and its driver.");
 
-    /// <summary>The renderer that SDL tries first, or the one that SDL_RENDER_DRIVER names first, in any case.</summary>
-    private static string FirstRenderer()
+    /// <summary>
+    /// Makes the window with what the first renderer that can serve draws with. A renderer makes a window that lacks that
+    /// anew: the window would vanish, come back black, and lose what was sent to the first one, such as a close. A window
+    /// that cannot be made for a renderer, as one of OpenGL on a display without it, tells that the renderer cannot serve,
+    /// so SDL is left to try only those after it, on that window.
+    /// </summary>
+    private static SDL_Window* CreateForARenderer(Action<(int Width, int Height), float>? sizeChosen)
     {
-        string? named = SDL_GetHint(SDL_HINT_RENDER_DRIVER)?.Split(',')[0].Trim();
-        return (string.IsNullOrEmpty(named) ? SDL_GetRenderDriver(0) ?? "" : named).ToLowerInvariant();
+        var (width, height) = LargestPortraitSize();
+        var picture = PictureSizeFor(width, height);
+        sizeChosen?.Invoke(picture, (float)picture.Width / width);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        string[] renderers = Renderers();
+        for (int first = 0; first < renderers.Length; first++)
+        {
+            PrepareFor(renderers[first]);
+            if (SDL_CreateWindow(Title, width, height, flags | NeedsOf(renderers[first])) is not null and var window)
+            {
+                if (first > 0)
+                    SDL_SetHint(SDL_HINT_RENDER_DRIVER, string.Join(',', renderers[first..]));
+                return window;
+            }
+        }
+        return SDL_CreateWindow(Title, width, height, flags) is not null and var plain ? plain : throw CannotOpen();
+    }
+
+    /// <summary>The renderers in the order SDL tries them, or in the order that SDL_RENDER_DRIVER names them.</summary>
+    private static string[] Renderers()
+    {
+        string[] named = (SDL_GetHint(SDL_HINT_RENDER_DRIVER) ?? "")
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var renderers = named.Length > 0 ? named : Enumerable.Range(0, SDL_GetNumRenderDrivers()).Select(SDL_GetRenderDriver);
+        return [.. renderers.OfType<string>().Select(name => name.ToLowerInvariant())];
+    }
+
+    private static void PrepareFor(string renderer)
+    {
+        // The software renderer draws into the window's own picture, which SDL would show through a renderer of the graphics
+        // card, made anew for the window too.
+        if (renderer == "software")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        // The renderer of OpenGL ES makes anew a window whose context was not asked to be one of OpenGL ES 2 before it was made.
+        if (renderer == "opengles2")
+            AskForOpenGlEs2();
     }
 
     /// <summary>Asks that the windows made from now on get contexts of OpenGL ES 2, as that renderer wants.</summary>

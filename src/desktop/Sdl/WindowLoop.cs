@@ -27,6 +27,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     private SdlEvents? events;
     private volatile bool gameIsOver;
+    private volatile bool displayIsGone;
 
     // Since the player asked to close the window, on the window's thread.
     private Stopwatch? sinceClose;
@@ -39,25 +40,40 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     /// <summary>Whether the serving ended because the game had not ended in time after a close; once it has ended.</summary>
     public bool LeftTheGame { get; private set; }
 
-    /// <summary>The size of the window, as the game last heard it; for the game's thread.</summary>
+    /// <summary>The size of the window's pictures, as the game last heard it; for the game's thread.</summary>
     public (int Width, int Height) PixelSize { get; private set; }
 
-    /// <summary>Pixels to a window coordinate, as the game last heard it; for the game's thread.</summary>
+    /// <summary>Pixels of a picture to a window coordinate, as the game last heard it; for the game's thread.</summary>
     public float PixelDensity { get; private set; }
+
+    /// <summary>Whether the window is minimised, unmapped or covered, as the game last heard; for the game's thread.</summary>
+    public bool IsHidden { get; private set; }
 
     // On the window's thread.
 
     /// <summary>
-    /// Opens the window, while the game may be starting. The game is told the size that the window is asked for as soon as
-    /// it is known, and the size that it got once it is open. On an error the game is told that no window came, and to quit.
+    /// Opens the window, while the game may be starting. The game is told the size of the pictures for the window as soon as
+    /// the size that the window is asked for is known, and the size that they got once it is open. On an error the game is
+    /// told that no window came, and to quit.
     /// </summary>
-    public void Open()
+    /// <param name="displayLost">
+    /// Called on the window's thread when the display has gone, once the window has stopped serving; it must not return.
+    /// </param>
+    public void Open(Action displayLost)
     {
         try
         {
             var window = new SdlWindow(Plan);
             (Window, events) = (window, new SdlEvents(window));
-            var (size, density) = (window.PixelSize, window.PixelDensity);
+            X11Watch.Watch(window, HearClose, () =>
+            {
+                // Waking the window's thread would reach for the display.
+                displayIsGone = true;
+                served.TrySetResult();
+                Close();
+                displayLost();
+            });
+            var (size, density) = (window.PictureSize, window.PictureDensity);
             ToGame(() =>
             {
                 (PixelSize, PixelDensity) = (size, density);
@@ -69,16 +85,16 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         catch
         {
             sized.TrySetResult(null);
-            served.SetResult();
+            served.TrySetResult();
             AskGameToQuit();
             throw;
         }
     }
 
     // Opening a window takes long, and the game need not wait for it to lay out its first scene at the size asked for.
-    private void Plan((int Width, int Height) size)
+    private void Plan((int Width, int Height) size, float density)
     {
-        (PixelSize, PixelDensity) = (size, 1);
+        (PixelSize, PixelDensity) = (size, density);
         sized.TrySetResult(size);
     }
 
@@ -100,7 +116,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         }
         finally
         {
-            served.SetResult();
+            served.TrySetResult();
             AskGameToQuit();
         }
     }
@@ -159,24 +175,60 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     {
         if (e.type == wakeUp)
             return;
-        if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
-            sinceClose ??= Stopwatch.StartNew();
+        bool closing = e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
         if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
             or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
         {
-            var (size, density) = (Window!.PixelSize, Window.PixelDensity);
+            var (size, density) = (Window!.PictureSize, Window.PictureDensity);
             ToGame(() => (PixelSize, PixelDensity) = (size, density));
         }
+        if (IsHiddenAfter(e.Type) is { } hidden)
+            ToGame(() => IsHidden = hidden);
         if (events!.Translate(e) is { } action)
             ToGame(action);
+        if (closing)
+            HearClose();
+    }
+
+    // The game is asked to quit, if it has not been yet, and given its time to end from the first close on.
+    private void HearClose()
+    {
+        sinceClose ??= Stopwatch.StartNew();
+        AskGameToQuit();
+        CutWebCalls();
     }
 
     private void ToGame(Action action) => forGame.Enqueue(action);
+
+    // Null for an event that does not change whether the window can be seen.
+    private static bool? IsHiddenAfter(SDL_EventType type) => type switch
+    {
+        SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN
+            or SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED => true,
+        SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+            or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED => false,
+        _ => null,
+    };
 
     // On any thread.
 
     /// <summary>Asks the game to quit, as the window's close button does.</summary>
     public void AskGameToQuit() => ToGame(App.Quit);
+
+    /// <summary>
+    /// Does what the window's close button does: the game is asked to quit, and is given its time to end from the moment the
+    /// window's thread hears of it.
+    /// </summary>
+    public void Close()
+    {
+        AskGameToQuit();
+        CutWebCalls();
+        Post(HearClose);
+    }
+
+    // The game may be waiting for a reply on its own thread, as the version check does, and would hear of the quit only once
+    // the reply came. Nobody waits for the reply of a game that quits, so every call gives up at once and fails as usual.
+    private static void CutWebCalls() => WebCall.Client.CancelPendingRequests();
 
     /// <summary>Whether the window's thread has stopped serving within the time given.</summary>
     public bool WaitUntilServed(TimeSpan time) => served.Task.Wait(time);
@@ -184,8 +236,8 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     // On the game's thread.
 
     /// <summary>
-    /// Waits until the size that the window is asked for is known, and gives it; null when no window could be opened. The
-    /// window may still be opening, and its actual size comes as its first event.
+    /// Waits until the size that the window is asked for is known, and gives the size of its pictures; null when no window
+    /// could be opened. The window may still be opening, and the size that its pictures actually get comes as its first event.
     /// </summary>
     public (int Width, int Height)? WaitForSize() => sized.Task.GetAwaiter().GetResult();
 
@@ -254,7 +306,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     {
         lock (waking)
         {
-            if (wakeUp == 0)
+            if (wakeUp == 0 || displayIsGone)
                 return;
             var e = new SDL_Event { type = wakeUp };
             SDL_PushEvent(&e);

@@ -26,6 +26,7 @@ public sealed partial class AutoPlayer : ILifeView
         inStep.Clear();
         answered.Clear();
         answersInStep = 0;
+        trialsInStep = 0;
     }
 
     void ILifeView.SetTimeLabel(string label) => Transcript?.TimeLabel = label;

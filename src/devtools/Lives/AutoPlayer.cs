@@ -6,10 +6,17 @@ public sealed partial class AutoPlayer(Policy policy)
     /// <summary>The ending of a life whose lifespan ran out without an event to say so.</summary>
     public const string OldAge = "(lifespan used up)";
 
+    /// <summary>
+    /// The trial lives that the searches of one step may try before the best policy stops looking ahead until the next
+    /// step. No step of the built-in game needs a tenth of them.
+    /// </summary>
+    public const int MostTrialsInStep = 1000;
+
     private readonly List<int> emptyYears = [];
     private int steps;
     private int moves;
     private int answersInStep;
+    private long trialsInStep;
     private string? ending;
 
     /// <summary>Receives the text of the life; null when nobody reads it.</summary>
@@ -27,6 +34,9 @@ public sealed partial class AutoPlayer(Policy policy)
     // Looked up each time, since a scripted run swaps the current life.
     private static SaveData Life => SaveData.GI();
     private static bool IsOver => !MaTime.GI().CheckGameEnd();
+
+    /// <summary>The trial lives that the searches of this player have tried.</summary>
+    public long Trials { get; private set; }
 
     private bool CanGoOn => !IsOver && moves < MostMoves && answersInStep < MostAnswers;
 
@@ -90,22 +100,33 @@ public sealed partial class AutoPlayer(Policy policy)
         if (policy == Policy.Random)
             return options[Manage.Next(0, options.Count)];
 
-        int best;
-        if (string.IsNullOrEmpty(choice.auto_a_idx) && answered.TryGetValue(choice.name, out int last))
+        long before = TestSD.Trials;
+        int best = ChooseBest(choice);
+        trialsInStep += TestSD.Trials - before;
+        Trials += TestSD.Trials - before;
+        answered[choice.name] = best;
+        return options[best];
+    }
+
+    private int ChooseBest(EventOneD choice)
+    {
+        bool isFixed = !string.IsNullOrEmpty(choice.auto_a_idx);
+        // A web of choices whose end no search sees would be searched whole again at each of its answers, so once a step
+        // has looked that far ahead the player keeps to the answer it gave last.
+        if (!isFixed && trialsInStep >= MostTrialsInStep)
+            return answered.GetValueOrDefault(choice.name);
+
+        if (!isFixed && answered.TryGetValue(choice.name, out int last))
         {
             // Round a choice that has come up again, the way back is taken only while it pays more than another.
             var scores = TestSD.GetOptionScores(choice);
             double? top = scores.Max();
-            var tops = Enumerable.Range(0, options.Count).Where(index => scores[index] == top).ToList();
-            best = tops.Count == 0 ? 0 : tops.FirstOrDefault(index => index != last, tops[0]);
+            var tops = Enumerable.Range(0, scores.Length).Where(index => scores[index] == top).ToList();
+            return tops.Count == 0 ? 0 : tops.FirstOrDefault(index => index != last, tops[0]);
         }
-        else
-        {
-            // An answer that content has fixed may name no option.
-            string? answer = TestSD.GetEventAutoA(choice, isP: false);
-            best = int.TryParse(answer, out int index) && index >= 0 && index < options.Count ? index : 0;
-        }
-        answered[choice.name] = best;
-        return options[best];
+
+        // An answer that content has fixed may name no option.
+        string? answer = TestSD.GetEventAutoA(choice, isP: false);
+        return int.TryParse(answer, out int index) && index >= 0 && index < choice.action!.Count ? index : 0;
     }
 }

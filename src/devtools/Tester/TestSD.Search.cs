@@ -9,6 +9,9 @@ public partial class TestSD
     private const int DeepestTrial = 32;
     private const int MostTrials = 1000;
 
+    /// <summary>How many trial lives the searches of this process have tried.</summary>
+    public static long Trials { get; private set; }
+
     /// <summary>The index of an event's best option, as text; null when it has no options. The life is left as it was.</summary>
     /// <param name="isP">Print the trials.</param>
     public static string? GetEventAutoA(EventOneD e_d, bool isP)
@@ -56,6 +59,7 @@ public partial class TestSD
         foreach (string option in e.action ?? [])
         {
             using var trial = new TrialLife();
+            Trials++;
             var node = getFixRetD(e, option, isRun, from);
             bool isLeaf = !TryFollowUps(node, leaves, visited, isRun, depth, isP);
             if (isP)

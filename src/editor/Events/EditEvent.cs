@@ -116,6 +116,10 @@ public sealed partial class EditEvent : EditSV_Table_BaseWin
     {
         SaveData.SetSD(m_oBackSD!);
         m_oBackSD = SaveData.GI().Clone();
+        // The copy happens in the life under test as a step's event would, so that the stored event of its name keeps to
+        // the same count and interval: a birth, once shown, is not born again at the next press in its stored words.
+        var life = SaveData.GI();
+        life.AddEvent(m_oEventD.name, life.m_oTimeD.getTimeSum());
         GIM.G<BottomMenu>()?.RunEvent(null, null, m_oEventD);
         TestRun.OfferWayBack(this, m_oBackSD);
     }

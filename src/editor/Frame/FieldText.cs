@@ -18,7 +18,8 @@ internal static class FieldText
     public static bool IsLegalName(string name) => name != "" && !name.Contains(' ') && !name.Contains(Separator);
 
     /// <summary>
-    /// Tells the author when a long text is cut at the field's limit, which a paste can do far from the caret's view.
+    /// Tells the author when a text is cut at the field's limit, which a paste can do far from the caret's view and which
+    /// would otherwise turn a name such as [FF0000]红 into another without a word.
     /// A notice still waiting or shown is not queued again, so typing on at the limit does not pile them up.
     /// </summary>
     public static void TellsWhenCut(this TextField field) => field.Cut = () =>

@@ -76,6 +76,7 @@ public partial class EditTF_Pro_JJ_List
         field.Text = field.Hint = options.default_input ?? $"{m_sType}名称";
         field.WholeNumbers |= options.input_Val == InputRule.WholeNumbers;
         (field.Limit, field.Width, field.Y, field.Align) = (NameLimit, 200, -70, Align.Center);
+        field.TellsWhenCut();
         field.Focus();
     }
 

@@ -179,11 +179,10 @@ public sealed partial class EditType : Component
         m_oEditName.WholeNumbers = d.isNumber;
         m_oEditName.Multiline = d.isLongS;
         m_oEditName.Align = d.isLongS ? Align.Left : Align.Center;
-        if (d.isLongS)
-        {
-            (m_oEditName.Label.Width, m_oEditName.Inset) = (470, new Vector2(15, 11));
+        if (!d.isNumber)
             m_oEditName.TellsWhenCut();
-        }
+        if (d.isLongS)
+            (m_oEditName.Label.Width, m_oEditName.Inset) = (470, new Vector2(15, 11));
         else if (d.isNumber)
             m_oEditSP.Width = 150;
         else if (d.ShowAdd)

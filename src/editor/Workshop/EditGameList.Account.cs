@@ -57,6 +57,7 @@ public sealed partial class EditGameList
     public void SignIn()
     {
         var nickname = new TextField { Limit = 7 };
+        nickname.TellsWhenCut();
         var win = ShowAccountForm(
             "作者注册",
             "这里可填写你的昵称，账号名和密码。目前注册后无法修改此信息（要修改请联系群主，账号最好填写自己的QQ）。\n\n"

@@ -29,6 +29,7 @@ public sealed partial class EditGameStart
         var editor = frame.AddChild(new WindowFrame("TitleEditor", "名称和简介") { Active = false });
         var titleField = new TextField("游戏名称", WindowFrame.ContentWidth) { Limit = 30 };
         var summaryField = new TextField("介绍一下你的游戏") { Multiline = true, Limit = 1000 }.At(FieldLeft, 0, Pivot.TopLeft);
+        titleField.TellsWhenCut();
         summaryField.TellsWhenCut();
         editor.AddChild(new ScrollArea(WindowFrame.HeaderHeight, WindowFrame.FooterHeight)).View.AddChild(new Table(12)).Holding(
             FieldCaption("名称（最多30字）"), titleField, FieldCaption("简介（最多1000字）"), summaryField);

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Ostravine.Engine;
 
@@ -60,6 +61,59 @@ public static class Storage
 
     private static readonly Lock WritingNew = new();
 
+    private const string TemporaryEnding = ".tmp";
+
+    /// <summary>
+    /// Deletes the new contents that writes left in a folder, not in its subfolders, when their program was killed in the
+    /// middle. Only a program that holds the folder may do so, since a write under way in another would lose its file.
+    /// </summary>
+    /// <param name="files">
+    /// The names of the files that are written in the folder, where "*" stands for any part of a name. A file of the
+    /// player's own whose name only looks like a write's stays.
+    /// </param>
+    public static void RemoveLeftWrites(string folder, params string[] files)
+    {
+        // The name of a write's new content: its file's name, a random name of eight and three letters or digits, and the
+        // ending.
+        var names = files.Select(file => Regex.Escape(file).Replace(@"\*", ".+", StringComparison.Ordinal));
+        var leftWrite = new Regex(
+            $@"^(?:{string.Join('|', names)})\.[a-z0-5]{{8}}\.[a-z0-5]{{3}}{Regex.Escape(TemporaryEnding)}$",
+            RegexOptions.CultureInvariant);
+        int removed = 0, kept = 0;
+        string? reason = null;
+        try
+        {
+            if (!Directory.Exists(folder))
+                return;
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + TemporaryEnding))
+            {
+                if (!leftWrite.IsMatch(file.Name))
+                    continue;
+                try
+                {
+                    RefuseWhereTheHostDoes(folder);
+                    file.Delete();
+                    removed++;
+                }
+                catch (Exception error) when (IsFileError(error))
+                {
+                    kept++;
+                    reason ??= error.Message;
+                }
+            }
+        }
+        // A folder that cannot be listed keeps what it holds, and the game goes on.
+        catch (Exception error) when (IsFileError(error))
+        {
+            kept++;
+            reason ??= error.Message;
+        }
+        if (removed > 0)
+            Log.Info($"Removed {removed} unfinished writes from {folder}");
+        if (kept > 0)
+            Log.Warning($"Unfinished writes in {folder} could not be removed: {reason}");
+    }
+
     // Each write has a name of its own beside the file, so that two programs that write one file at once both succeed, and the
     // last to finish wins.
     private static string WriteBeside(string path, ReadOnlySpan<byte> content, bool ownerOnly)
@@ -67,7 +121,7 @@ public static class Storage
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         RefuseWhereTheHostDoes(folder);
-        string temporary = $"{path}.{Path.GetRandomFileName()}.tmp";
+        string temporary = $"{path}.{Path.GetRandomFileName()}{TemporaryEnding}";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerFile;

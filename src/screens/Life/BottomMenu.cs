@@ -149,6 +149,8 @@ public partial class BottomMenu : GIM
 
     protected override void OnResize() => FitToScreen();
 
+    protected override void OnDestroy() => EndTransfers();
+
     private static void ShowHoldTipOnce()
     {
         if (App.Preferences.GetInt(HoldTipShownKey) != 0)

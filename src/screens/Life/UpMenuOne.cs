@@ -6,6 +6,7 @@ public class UpMenuOne : Component
     private const float TextWidth = 154;
     private const float TextGap = 8;
     private const float HalfLine = 12;
+    private const float Left = -TextWidth / 2;
 
     /// <summary>The name of the property.</summary>
     public required Label m_oK { get; init; }
@@ -27,8 +28,8 @@ public class UpMenuOne : Component
         m_oV.Text = value;
         if (!FitsOneLine(26, Theme.BodySize) && !FitsOneLine(Theme.SmallestSize, Theme.SmallestSize))
         {
-            m_oK.At(-m_oK.Width / 2, HalfLine);
-            m_oV.At(-m_oV.Width / 2, -HalfLine);
+            m_oK.At(Left, HalfLine);
+            m_oV.At(Left, -HalfLine);
         }
     }
 
@@ -37,13 +38,12 @@ public class UpMenuOne : Component
     private static Label Text(Color color) =>
         new() { Color = color, Pivot = Pivot.Left, MaxWidth = TextWidth, MaxLines = 1, LineSpacing = 2, ReadsMarkup = false };
 
+    // Every name starts at its cell's left edge, so the names of a column stay in line whatever their values.
     private bool FitsOneLine(float keySize, float valueSize)
     {
         (m_oK.FontSize, m_oV.FontSize) = (keySize, valueSize);
-        float width = m_oK.Width + TextGap + m_oV.Width;
-        // The name stays put while its value changes, until the value needs its room.
-        m_oK.At(Math.Max(-TextWidth / 2, Math.Min(TextGap - m_oK.Width, TextWidth / 2 - width)), 0);
-        m_oV.At(m_oK.X + width - m_oV.Width, 0);
-        return width <= TextWidth;
+        m_oK.At(Left, 0);
+        m_oV.At(Left + m_oK.Width + TextGap, 0);
+        return m_oK.Width + TextGap + m_oV.Width <= TextWidth;
     }
 }

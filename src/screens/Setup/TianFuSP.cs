@@ -19,7 +19,7 @@ public partial class TianFuSP : Component
     {
         m_oTF = bf;
         m_oLV.Color = SelTianFu.getPingZhiColor(bf.lv);
-        m_oName.Text = Markup.Escape(bf.name) + UI_Fun.getUILabelString(Theme.FaintInk, $"({bf.explain})");
+        m_oName.Text = Markup.Escape(bf.name) + UI_Fun.getUILabelString(Theme.FaintInk, $"({Markup.Escape(bf.explain ?? "")})");
         FitToText();
         setSel(false);
         Tap.cb = CB;

@@ -30,13 +30,31 @@ public sealed partial class Loading : Component, IUpdate
     {
         try
         {
-            string text = request.GetAwaiter().GetResult() ?? throw new IOException("The version check got no reply.");
-            Obey(G_Fun.getObFromJosn<MudVersionData>(text) ?? throw new InvalidDataException("The version reply is empty."));
+            // A request that failed has logged why.
+            if (request.GetAwaiter().GetResult() is not { } text)
+            {
+                ShowFailure();
+                return;
+            }
+            Obey(Read(text));
             Log.Info(text);
         }
         catch (Exception error)
         {
             Fail(error);
+        }
+    }
+
+    // A server's error page or a broken reply is an everyday failure, and its one line says which.
+    private static MudVersionData Read(string text)
+    {
+        try
+        {
+            return G_Fun.getObFromJosn<MudVersionData>(text) ?? throw new InvalidDataException("it is empty.");
+        }
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or InvalidDataException)
+        {
+            throw new UnreadableReplyException($"The version reply could not be read: {error.Message}", error);
         }
     }
 
@@ -95,9 +113,17 @@ public sealed partial class Loading : Component, IUpdate
 
     private void Fail(Exception error)
     {
-        showWin($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。", App.Quit);
-        Log.Info(error.ToString());
+        ShowFailure();
+        if (error is UnreadableReplyException)
+            Log.Info(error.Message);
+        else
+            Log.Error($"The version check failed: {error}");
     }
+
+    private void ShowFailure() =>
+        showWin($"服务器连接失败，请查看是否连接网络。有问题可以加Q群{Load_KV.getQ_Qun()}咨询。", App.Quit);
+
+    private sealed class UnreadableReplyException(string message, Exception cause) : Exception(message, cause);
 
     private void Obey(MudVersionData reply)
     {

@@ -6,7 +6,9 @@ public sealed partial class StartMenu : TopWinBase
     private const string MusicOffKey = "UnPlaySound";
     private const string WorkshopWarnedKey = "go_in";
 
-    public const string FolderNotWritten = "存档文件夹无法写入，请检查它的权限";
+    public const string FolderNotWritten = SaveData.FolderNotWritten;
+
+    private const string MusicTip = "右下角可以关闭音乐";
 
     public required BtnC m_oPlay { get; init; }
 
@@ -27,14 +29,14 @@ public sealed partial class StartMenu : TopWinBase
     /// <summary>Turns the music on or off; true is on.</summary>
     public static void setIsUnSoundPlay(bool b) => App.Preferences.SetInt(MusicOffKey, b ? 0 : 1);
 
+    /// <summary>No life has been started on this device yet; the talent screen ends that when it first opens.</summary>
+    private static bool IsFirstPlay => App.Preferences.GetInt("FirstGame") == 0;
+
     public void Play()
     {
         G_Report.GI().DoEvent("Msg_Show", "进入天赋界面", "GameR");
-        if (App.Preferences.GetInt("FirstGame") == 0)
-        {
-            UIManage.GI()?.ShowCenterText("右下角可以关闭音乐");
+        if (IsFirstPlay)
             SelTianFu.AddSkipAdsT(1, false);
-        }
         PlayOK();
     }
 
@@ -119,6 +121,10 @@ public sealed partial class StartMenu : TopWinBase
         OnResize();
         After(0.01f, DelayTest);
         FlushSound();
+        // The tip points at this screen's sound button, and leaves with the screen: on the next one it would name a button
+        // that is not there, over the dialog that welcomes a first play.
+        if (IsFirstPlay)
+            UIManage.GI()?.ShowCenterText(MusicTip);
         if (Tables.Package.TakeUnmovedFile() is not null)
             UIManage.GI()?.ShowCenterText(FolderNotWritten);
     }
@@ -142,6 +148,7 @@ public sealed partial class StartMenu : TopWinBase
 
     private void GiveWayTo(MenuWinE screen)
     {
+        UIManage.GI()?.WithdrawCenterText(MusicTip);
         Hide();
         MenuManage.GI()!.ShowWin(screen, _ => Show());
     }

@@ -2,7 +2,7 @@ namespace Ostravine.Screens;
 
 public partial class ScoreRate
 {
-    private const float Width = 680;
+    private const float Width = 644;
     private const float Height = 480;
 
     // The close button straddles the card's corner, as on the other dialogs.

@@ -66,6 +66,23 @@ public partial class UIManage
         waitingSign.FadeTo(1, ToastStep).Eased();
     }
 
+    /// <summary>Takes a toast away early, fading out if it shows and dropped if it waits: it spoke of what has gone.</summary>
+    public void WithdrawCenterText(string s)
+    {
+        // The head of the queue is the toast whose wait runs; that wait holds the next one back, so the head stays.
+        for (int i = listCenterS.Count - 1; i > 0; i--)
+        {
+            if (listCenterS[i] == s)
+                listCenterS.RemoveAt(i);
+        }
+        foreach (var (number, toast) in m_oCloneCenterL.Where(shown => shown.Value.Child<Label>("Label").Text == s).ToList())
+        {
+            // A fade replaces the one under way, whose end then never comes, so the steps start afresh with the last.
+            listTweenA[number] = [() => toast.FadeTo(0, ToastStep, () => TweenEndOne(number)).Eased()];
+            listTweenA[number][0]();
+        }
+    }
+
     /// <summary>Packs the words of a text into lines that are not too wide.</summary>
     public List<string> splitLine(string s)
     {

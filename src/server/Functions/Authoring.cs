@@ -59,6 +59,10 @@ internal static class Authoring
         store.FindVersion(OwnGame(request, store, request.Text("idx")), request.Number("version"))
         ?? throw new Refusal("服务器上没有这个版本");
 
+    /// <summary>The stored size of the package that <see cref="DownloadVersion"/> would send, or 0.</summary>
+    public static long VersionSize(Request request, Store store) =>
+        store.FindGame(request.Text("idx")) is { } game ? store.VersionSize(game, request.Number("version")) : 0;
+
     public static Game OwnGame(Request request, Store store, string? index) =>
         store.FindGame(index) is { } game && game.Owner == store.FindPlayer(request.Uid)
             ? game

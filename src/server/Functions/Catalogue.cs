@@ -47,6 +47,15 @@ internal static class Catalogue
         };
     }
 
+    /// <summary>The stored size of the package that <see cref="Download"/> would send, or 0.</summary>
+    public static long DownloadSize(Request request, Store store)
+    {
+        var wish = request.Record<DownLoadOneGameAllC>();
+        return store.FindGame(wish.game_idx) is { } game
+            ? store.VersionSize(game, wish.is_review ? game.Review.version : game.LatestVersion)
+            : 0;
+    }
+
     public static SetStarRateRC Rate(Request request, Store store)
     {
         var stars = request.Number("star", 1, MaxStars);

@@ -1,22 +1,32 @@
 using System.Globalization;
 using System.Net;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Ostravine.Server;
 
-/// <summary>One call's query pairs and body. Reading anything that is missing or malformed refuses the call.</summary>
-internal sealed class Request
+/// <summary>
+/// One call's query pairs and body. Reading anything that is missing or malformed refuses the call. Disposing it gives the
+/// body's room back to the budget.
+/// </summary>
+internal sealed class Request : IDisposable
 {
-    private const int MaxBodyBytes = 16 << 20;
+    public const int MaxBodyBytes = 16 << 20;
     private const int MaxPairLength = 128;
 
-    private readonly IQueryCollection pairs;
+    /// <summary>The client's own deadline for a whole call: a body that takes longer has no one waiting for its answer.</summary>
+    private static readonly TimeSpan LongestBody = TimeSpan.FromSeconds(60);
 
-    private Request(HttpRequest http, byte[] body)
+    private readonly IQueryCollection pairs;
+    private readonly List<IDisposable> rooms;
+
+    private Request(HttpRequest http, byte[] body, IDisposable room)
     {
         pairs = http.Query;
         Address = http.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
         Body = body;
+        Aborted = http.HttpContext.RequestAborted;
+        rooms = [room];
         Uid = Text("uid");
     }
 
@@ -27,17 +37,46 @@ internal sealed class Request
 
     public byte[] Body { get; }
 
-    public static async Task<Request> ReadAsync(HttpRequest http)
+    /// <summary>The client has gone.</summary>
+    public CancellationToken Aborted { get; }
+
+    /// <summary>The bytes of the stored packages that the call has taken room to send; see <see cref="Keep"/>.</summary>
+    public long Sent { get; private set; }
+
+    public static async Task<Request> ReadAsync(HttpRequest http, BodyBudget budget, TimeProvider clock)
     {
+        if (http.ContentLength > MaxBodyBytes)
+            throw TooLarge();
+
+        var room = await budget.TakeOrRefuseAsync(RoomFor(http), clock, http.HttpContext.RequestAborted);
         try
         {
-            return new Request(http, await ReadBodyAsync(http));
+            using var deadline = new CancellationTokenSource(LongestBody, clock);
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, http.HttpContext.RequestAborted);
+            return new Request(http, await ReadBodyAsync(http, either.Token), room);
         }
         catch (Exception error) when (error is IOException or OperationCanceledException)
         {
+            room.Dispose();
+            // The body's array was made at its declared size, however little of it came.
+            Memory.AfterLarge(http.ContentLength ?? 0);
             throw new Refusal("数据没有传完，请重试");
         }
+        catch
+        {
+            room.Dispose();
+            throw;
+        }
     }
+
+    /// <summary>Holds <paramref name="room"/> until the reply has been made, for a package of <paramref name="bytes"/>.</summary>
+    public void Keep(IDisposable room, long bytes)
+    {
+        rooms.Add(room);
+        Sent += bytes;
+    }
+
+    public void Dispose() => rooms.ForEach(room => room.Dispose());
 
     // A repeated pair is malformed: an unescaped "&" in a typed value could otherwise smuggle one in.
     public string Text(string name) =>
@@ -52,16 +91,21 @@ internal sealed class Request
 
     public static Refusal Malformed() => new("填写的内容不完整或有误");
 
-    private static async Task<byte[]> ReadBodyAsync(HttpRequest http)
-    {
-        if (http.ContentLength > MaxBodyBytes)
-            throw TooLarge();
+    // A chunked body declares no length, and its buffer may grow to twice the largest body before the limit stops it.
+    private static long RoomFor(HttpRequest http) =>
+        http.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false } ? 0
+        : http.ContentLength ?? 2L * MaxBodyBytes;
 
-        // A chunked body declares no length, so the limit is also checked as it arrives.
+    private static async Task<byte[]> ReadBodyAsync(HttpRequest http, CancellationToken giveUp)
+    {
+        if (http.ContentLength is { } length)
+            return await ReadDeclaredAsync(http, (int)length, giveUp);
+
+        // The limit is checked as the body arrives.
         using var body = new MemoryStream();
         while (true)
         {
-            var read = await http.BodyReader.ReadAsync();
+            var read = await http.BodyReader.ReadAsync(giveUp);
             foreach (var segment in read.Buffer)
                 body.Write(segment.Span);
             http.BodyReader.AdvanceTo(read.Buffer.End);
@@ -69,6 +113,25 @@ internal sealed class Request
                 throw TooLarge();
             if (read.IsCompleted)
                 return body.ToArray();
+        }
+    }
+
+    // Into an array of the declared size, which is all the room that the body takes.
+    private static async Task<byte[]> ReadDeclaredAsync(HttpRequest http, int length, CancellationToken giveUp)
+    {
+        var body = new byte[length];
+        var filled = 0;
+        while (true)
+        {
+            var read = await http.BodyReader.ReadAsync(giveUp);
+            foreach (var segment in read.Buffer)
+            {
+                segment.Span.CopyTo(body.AsSpan(filled));
+                filled += segment.Length;
+            }
+            http.BodyReader.AdvanceTo(read.Buffer.End);
+            if (read.IsCompleted)
+                return filled == length ? body : throw new IOException("The body ended before its declared length.");
         }
     }
 

@@ -5,15 +5,15 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Ostravine.Server;
 
 /// <summary>Hands each HTTP request to the function that it names, and turns every failure into a refusal.</summary>
-internal sealed class Router(FunctionTable functions, Action<string> log, Action<HttpContext>? arriving)
-    : IHttpApplication<HttpContext>
+internal sealed class Router(FunctionTable functions, ServerOptions options) : IHttpApplication<HttpContext>
 {
     private readonly string gameName = Game_KV.GI().game_name;
+    private readonly BodyBudget bodies = new(options.BodyBudget);
 
     public HttpContext CreateContext(IFeatureCollection contextFeatures)
     {
         var context = new DefaultHttpContext(contextFeatures);
-        arriving?.Invoke(context);
+        options.Arriving?.Invoke(context);
         return context;
     }
 
@@ -40,7 +40,15 @@ internal sealed class Router(FunctionTable functions, Action<string> log, Action
 
         try
         {
-            return function.Form.Encode(await function.Answer(await Request.ReadAsync(http)));
+            using var request = await Request.ReadAsync(http, bodies, options.Clock);
+            try
+            {
+                return function.Form.Encode(await function.Answer(request));
+            }
+            finally
+            {
+                Memory.AfterLarge(request.Body.Length + request.Sent);
+            }
         }
         catch (Refusal refusal)
         {
@@ -48,7 +56,7 @@ internal sealed class Router(FunctionTable functions, Action<string> log, Action
         }
         catch (Exception error)
         {
-            log($"{name} failed: {error}");
+            options.Log($"{name} failed: {error}");
             return function.Form.Refuse("服务器出了点问题，请稍后再试");
         }
     }

@@ -17,7 +17,6 @@ internal sealed class Database(ServerOptions options) : IDisposable
 
     private Vault? vault;
 
-    public static bool ExistsIn(string dataDirectory) => File.Exists(Path.Combine(dataDirectory, FileName));
 
     public void Open()
     {
@@ -55,9 +54,12 @@ internal sealed class Database(ServerOptions options) : IDisposable
 
     private Vault Prepare()
     {
-        Directory.CreateDirectory(folder);
+        DataFolder.MakeOwnerOnly(folder, options.Log);
+        DataFolder.RefuseALostDatabase(folder);
         return Borrow(connection =>
         {
+            // The connection has made the database if it was missing, and SQLite gives the journals it makes its mode.
+            DataFolder.MakeOwnerOnly(folder, options.Log);
             // With a write-ahead log readers never wait for the writer. By default SQLite syncs it at every commit.
             connection.Execute("PRAGMA journal_mode = WAL");
             return connection.Transact(writes: true, () => CreateWhatIsMissing(connection));

@@ -27,12 +27,22 @@ internal sealed partial class Store
     {
         package.version = game.LatestVersion + 1;
         package.upload_t = now.Seconds;
-        db.Execute("INSERT INTO versions (game, number, uploaded_at, package) VALUES ($1, $2, $3, $4)",
-            game.Id, package.version, package.upload_t, SysFun.getObToJosn(package));
-        db.Execute("UPDATE games SET latest_version = $2, uploaded_at = $3 WHERE id = $1",
-            game.Id, package.version, package.upload_t);
+        return AddVersion(game, SysFun.JsonGo2Byte(package));
+    }
+
+    /// <inheritdoc cref="AddVersion(Game, UpdateEventD)"/>
+    public int AddVersion(Game game, Packages.UploadedPackage package) =>
+        AddVersion(game, package.ToStoredJson(game.LatestVersion + 1, now.Seconds));
+
+    // The JSON goes in as UTF-8, and is stored as the text that it is.
+    private int AddVersion(Game game, byte[] json)
+    {
+        var number = game.LatestVersion + 1;
+        db.Execute("INSERT INTO versions (game, number, uploaded_at, package) VALUES ($1, $2, $3, CAST($4 AS TEXT))",
+            game.Id, number, now.Seconds, json);
+        db.Execute("UPDATE games SET latest_version = $2, uploaded_at = $3 WHERE id = $1", game.Id, number, now.Seconds);
         DropOldVersions(game);
-        return package.version;
+        return number;
     }
 
     /// <summary>The uploads that the author can roll back to, newest first.</summary>
@@ -44,6 +54,10 @@ internal sealed partial class Store
         db.Scalar("SELECT package FROM versions WHERE game = $1 AND number = $2", game.Id, number) is string package
             ? SysFun.getObFromJosn<UpdateEventD>(package)
             : null;
+
+    /// <summary>The bytes of a stored package, found without reading it; 0 when there is none.</summary>
+    public long VersionSize(Game game, int number) =>
+        db.Number("SELECT octet_length(package) FROM versions WHERE game = $1 AND number = $2", game.Id, number);
 
     /// <summary>The game's public id; the first call gives it one.</summary>
     public int AssignPublicId(Game game) => (int)db.Number("""

@@ -41,8 +41,9 @@ internal sealed partial class Store
 
     public long CountDevices(PlayerId account) => db.Number("SELECT count(*) FROM devices WHERE account = $1", account);
 
-    public void PutSave(PlayerId player, string life) =>
-        db.Execute("REPLACE INTO saves (player, life) VALUES ($1, $2)", player, life);
+    /// <param name="life">UTF-8, stored as the text that it is.</param>
+    public void PutSave(PlayerId player, byte[] life) =>
+        db.Execute("REPLACE INTO saves (player, life) VALUES ($1, CAST($2 AS TEXT))", player, life);
 
     public string? FindSave(PlayerId player) => (string?)db.Scalar("SELECT life FROM saves WHERE player = $1", player);
 

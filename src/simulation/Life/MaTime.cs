@@ -95,7 +95,7 @@ public partial class MaTime
         sd.ClearRandE_Save();
         sd.isDayStart = true;
         CheckEventPre();
-        SaveData.Save(null, sd, is_check: true);
+        SaveData.SaveStep(sd);
     }
 
     /// <summary>Draws the step's event and counts its run, on the date before the step.</summary>

@@ -4,12 +4,21 @@ public partial class SaveData
 {
     private const string DefaultName = "default";
 
+    /// <summary>The folder of saves and packages in the data folder.</summary>
+    public const string FolderName = "save";
+
+    /// <summary>The ending of every file in the save folder.</summary>
+    public const string FileEnding = ".data";
+
+    /// <summary>What the player reads when the save folder refuses a file.</summary>
+    public const string FolderNotWritten = "存档文件夹无法写入，请检查它的权限";
+
     /// <summary>The path of a file in the save folder, which is created when missing.</summary>
     public static string getSavePath(string name)
     {
-        string folder = Path.Combine(Manage.m_sSa.getSavePath(), "save");
+        string folder = Path.Combine(Manage.m_sSa.getSavePath(), FolderName);
         Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name + ".data");
+        return Path.Combine(folder, name + FileEnding);
     }
 
     /// <summary>Writes a life, the current one by default. With <paramref name="is_check"/>, only when saving is on.</summary>
@@ -20,6 +29,35 @@ public partial class SaveData
         G_Fun.Print("Saved Game!");
         string text = SysFun.getObToJosn(sd ?? GI(), Newtonsoft.Json.Formatting.Indented);
         SaveToDisk4Compress(ref text, fileName ?? DefaultName, false);
+    }
+
+    // The player hears of a folder that refuses the life when it starts to refuse, not at every step; once a save has gone
+    // through again, as after the player mended its rights, a new refusal is news again.
+    private static bool isStepSaveRefused;
+
+    /// <summary>
+    /// Saves the life at a step, when saving is on. A folder that refuses it is told and logged once, and the life goes on
+    /// unsaved.
+    /// </summary>
+    public static void SaveStep(SaveData sd)
+    {
+        try
+        {
+            Save(null, sd, is_check: true);
+        }
+        catch (Exception error) when (Storage.IsFileError(error))
+        {
+            if (!isStepSaveRefused)
+            {
+                Log.Warning($"The life cannot be saved, and goes on unsaved: {error.Message}");
+                Toast.Show(FolderNotWritten);
+            }
+            isStepSaveRefused = true;
+            return;
+        }
+        if (isStepSaveRefused)
+            Log.Info("The life is saved again.");
+        isStepSaveRefused = false;
     }
 
     /// <summary>Writes a text into the save folder. It is never compressed.</summary>

@@ -284,11 +284,22 @@ public sealed class KillTests(ITestOutputHelper output)
     }
 
     /// <summary>The new contents that wait beside their files, some perhaps left by an earlier kill.</summary>
-    private static HashSet<(string Path, DateTime Time, long Length)> Unfinished(string folder) =>
-    [
-        .. new DirectoryInfo(folder).GetFiles("*.tmp", SearchOption.AllDirectories)
-            .Select(file => (file.FullName, file.LastWriteTimeUtc, file.Length)),
-    ];
+    private static HashSet<(string Path, DateTime Time, long Length)> Unfinished(string folder)
+    {
+        HashSet<(string Path, DateTime Time, long Length)> found = [];
+        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*.tmp", SearchOption.AllDirectories))
+        {
+            // The writer moves a new content into place whenever it likes, between the listing and the look at its size.
+            try
+            {
+                found.Add((file.FullName, file.LastWriteTimeUtc, file.Length));
+            }
+            catch (FileNotFoundException)
+            {
+            }
+        }
+        return found;
+    }
 
     private static string?[] ReadBack(string folder)
     {

@@ -64,11 +64,10 @@ internal sealed partial class RandomRun(int seed)
     [GeneratedRegex("could not be (read|loaded)")]
     private static partial Regex UnreadableFile { get; }
 
-    // The run cuts the connection now and then, by sending the calls to a closed port; a plain web request reports the
-    // refusal by its message alone.
+    // The run cuts the connection now and then, by sending the calls to a closed port; a plain web request and the version
+    // check report the refusal by its message alone.
     [GeneratedRegex(
-        @"\A(System\.(Net\.Http\.HttpRequestException: Connection refused|IO\.IOException: The version check got no reply\.)"
-        + @"|Connection refused \(127\.0\.0\.1:1\)\z)")]
+        @"\A(System\.Net\.Http\.HttpRequestException: Connection refused|Connection refused \(127\.0\.0\.1:1\)\z)")]
     private static partial Regex CutConnection { get; }
 
     private string[] Settings() =>

@@ -137,6 +137,31 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void A_web_of_choices_in_which_every_answer_pays_is_judged_stuck_without_a_search_for_each_answer()
+    {
+        const string Again = "max_time:1000000";
+        using var world = new World
+        {
+            Events =
+            [
+                $"{{name:'网一',explain:'一。',appear_condi_s:'年=2',is_fix_year:true,priority:9,{Again},"
+                    + "action:['左','右'],fix_k:['修为~网二','体质~网三'],fix_v:['1~1','1~1']}",
+                $"{{name:'网二',explain:'二。',{Again},action:['左','右'],fix_k:['修为~网三','体质~网四'],fix_v:['1~1','1~1']}}",
+                $"{{name:'网三',explain:'三。',{Again},action:['左','右'],fix_k:['修为~网四','体质~网一'],fix_v:['1~1','1~1']}}",
+                $"{{name:'网四',explain:'四。',{Again},action:['左','右'],fix_k:['修为~网一','体质~网二'],fix_v:['1~1','1~1']}}",
+            ],
+        }.Load();
+        var player = new AutoPlayer(Policy.Best);
+
+        var life = player.Live();
+
+        Assert.Equal((Fate.Stuck, 3), (life.Fate, life.Steps));
+        Assert.StartsWith("网", life.Ending);
+        // One search of this web tries some four thousand lives, and the player answers a thousand times.
+        Assert.InRange(player.Trials, 1, 10_000);
+    }
+
+    [Fact]
     public void A_life_ends_when_its_lifespan_is_used_up_although_no_event_says_so()
     {
         using var world = new World { Realms = ["{jj_s:'无',add_sm:5}"] }.Load();

@@ -115,7 +115,7 @@ public class AccountJourney
         Assert.Equal(author, away.Host.Clipboard);
         away.Go("确定");
         away.WaitFor("存档已上传。");
-        away.Go("下载存档", "确定");
+        away.Go("反馈错误", "下载存档", "确定");
         away.WaitForTitle();
         AssertNoSecretLogged(away, author, device, Password, test.Password);
     }

@@ -83,6 +83,79 @@ public class EndingTests
         game.WaitFor("此事件为必败事件，无其他因素影响");
     }
 
+    [Theory]
+    [InlineData(1, "跳崖", true)]
+    [InlineData(29, "跳崖", true)]
+    [InlineData(30, "跳崖", true)]
+    [InlineData(40, "跳崖", true)]
+    [InlineData(40, "下山", false)]
+    public void A_choice_taken_again_and_again_in_one_year_can_still_be_revived_however_long_the_year_grew(
+        int rounds, string way, bool revives)
+    {
+        using var game = LiveAfterAds(
+            5,
+            1,
+            Event("起", "起。", "转").At(0),
+            Event("合", "合。", "体质+1,转"),
+            Event("转", "转。", "再来:合", revives ? $"{way}:摔死" : $"{way}:体质"),
+            Event("摔死", "你摔死了。", "游戏完结"),
+            Event("天灾", "天塌了。", "游戏完结").At(1));
+        game.Advance();
+        for (int round = 0; round < rounds; round++)
+        {
+            game.Choose("再来");
+            game.Advance();
+        }
+        game.Choose(way);
+        // Down the hill, the year of the loop ends, and the next one ends the life with no choice in it.
+        game.Advance(revives ? 1 : 2);
+        Assert.True(game.Sees("游戏结束"));
+
+        game.Choose("直接复活");
+        if (revives)
+        {
+            Assert.False(game.Sees("游戏结束"));
+            Assert.True(Feed.IsChoiceOpen);
+            Assert.Equal("转。", Entries[^1]);
+            if (rounds == 40)
+                game.Picture("life-revived-long-year");
+            game.Choose("再来");
+            game.Advance();
+            Assert.Equal(["合。(体质 + 1)", "转。"], Entries[^2..]);
+        }
+        else
+        {
+            game.WaitFor("只有分支事件造成的死亡才可复活");
+        }
+    }
+
+    // What a choice brings on may outgrow the feed before it ends the life; the choice must stay to be answered again.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(70)]
+    public void A_choice_whose_story_outgrew_the_feed_before_it_ended_the_life_can_still_be_revived(int steps)
+    {
+        List<EventOneD> story =
+        [
+            Event("崖", "面前是一道悬崖。", "绕路:体质", "跳崖:路1").At(0),
+            .. Enumerable.Range(1, steps).Select(step => Event($"路{step}", $"坠落了{step}丈。", step < steps ? $"路{step + 1}" : "摔死")),
+            Event("摔死", "你摔死了。", "游戏完结"),
+        ];
+        using var game = LiveAfterAds(5, 1, [.. story]);
+        game.Choose("跳崖");
+        game.Advance(steps + 1);
+        Assert.True(game.Sees("游戏结束"));
+
+        game.Choose("直接复活");
+        Assert.False(game.Sees("游戏结束"));
+        Assert.True(Feed.IsChoiceOpen);
+        Assert.Equal("面前是一道悬崖。", Entries[^1]);
+        Assert.True(Feed.list_one.Count <= 61);
+        AssertEntriesAreStacked();
+        game.Choose("绕路");
+        Assert.False(SaveData.GI().game_end);
+    }
+
     [Fact]
     public void A_used_up_lifespan_ends_the_life_once_its_last_choice_is_answered()
     {

@@ -44,4 +44,23 @@ public class LayoutTests
         game.Picture("life-properties");
         game.ScrollTo("星辉在身");
     }
+
+    [Fact]
+    public void The_names_in_a_column_of_the_top_bar_line_up_however_long_the_values_grow()
+    {
+        using var game = Live(Event("一年", "又是一年。").EveryYear());
+        var cells = GIM.G<UpMenu>()!.list_one;
+        float[] Starts() => [.. cells.Select(cell => cell.m_oK.WorldBox.Left)];
+        float[] before = Starts();
+        Character.AddDicNum("修为", 320.25);
+        Character.AddDicNum("功德", 12345678);
+        GIM.G<UpMenu>()!.Flush();
+        game.Screenshot("top-bar-long-values");
+
+        Assert.Equal(before, Starts());
+        foreach (var column in cells.Index().GroupBy(cell => cell.Index % 4, cell => cell.Item))
+            Assert.Single(column.Select(cell => cell.m_oK.WorldBox.Left).Distinct());
+        Assert.All(cells, cell => Assert.True(cell.m_oV.WorldBox.Right <= ((Widget)cell.Node).WorldBox.Right + 0.01f));
+        Assert.Empty(game.CutTexts);
+    }
 }

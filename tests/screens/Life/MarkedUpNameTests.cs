@@ -35,6 +35,17 @@ public class MarkedUpNameTests
         game.Screenshot("marked-up-names-feed");
     }
 
+    [Fact]
+    public void An_event_text_and_the_answer_under_it_read_as_written()
+    {
+        const string text = "[FF0000]天降[-]异象。";
+        using var game = InTheGame(Story.Event("天降", text, $"{Options[0]}:{Red}+2", $"{Options[1]}:{Red}+1").At(0));
+        Assert.Equal([text], Entries);
+        game.Choose(Options[1]);
+        Assert.Equal([$"{text}\n\n{Options[1]}"], Entries);
+        game.Screenshot("marked-up-event-text");
+    }
+
     [Theory]
     [InlineData(ExplianE.属性, Red, $"修正属性:\n    {Talent}+10%")]
     [InlineData(ExplianE.加成, Talent, $"奖励:\n    {Red} + 10%/级\n结束后:\n    {Event}")]
@@ -126,6 +137,24 @@ public class MarkedUpNameTests
         Assert.True(game.Sees(Talent + "(体质+1)"));
         game.Tap(Talent + "(");
         Assert.Equal([Talent], Preparing.Chosen);
+    }
+
+    [Fact]
+    public void A_talents_description_reads_as_written_on_offer_and_among_the_points()
+    {
+        const string blue = "[-]蓝";
+        var talent = Preparing.Talent(blue);
+        talent.explain = blue + "天赋描述";
+        using var game = Preparing.Returning();
+        Preparing.LoadGame([talent]);
+        game.OpenTalents();
+        Assert.True(game.Sees($"{blue}({blue}天赋描述)"));
+        game.Screenshot("marked-up-talent-offer");
+
+        game.Tap(blue + "(");
+        game.Tap("下一步");
+        Assert.True(game.Sees($"{blue}({blue}天赋描述)"));
+        game.Screenshot("marked-up-talent-points");
     }
 
     // A row reads as its number and its name.

@@ -137,12 +137,12 @@ public class MenuTests
     {
         using var game = AtMenu($"isUnSave={!saves}");
         Character.AddDicNum("金钱", 1234);
-        game.Pick("反馈错误");
         Transfer(game, "下载存档", "没有找到存档，或者你无权取回它。");
         Transfer(game, "上传存档", "存档已上传。");
         Assert.Equal(App.DeviceId, game.Host.Clipboard);
 
         Character.AddDicNum("金钱", 1);
+        game.Pick("反馈错误");
         game.Answer("下载存档");
         game.Tap("确定");
         game.WaitForTitle();
@@ -176,7 +176,6 @@ public class MenuTests
         using var server = new ScriptedServer(reply);
         Game_KV.GI().port = server.Port;
         string saved = File.ReadAllText(SaveFile);
-        game.Pick("反馈错误");
         Transfer(game, button, toast);
         Assert.Equal(saved, File.ReadAllText(SaveFile));
         Assert.NotNull(GIM.G<BottomMenu>());
@@ -199,7 +198,6 @@ public class MenuTests
         Game_KV.GI().port = game.Server.Port;
 
         // From here on no frame may wait for the download, which the server holds.
-        TapNow(game, new Vector2(0, 620));
         StepUntil(game, () => game.All<CharacterWin>().Count == 0);
         TapNow(game, game.Aim(Listing.Row("观看广告").m_oChange.Node));
         TapNow(game, game.Aim("确定"));
@@ -231,6 +229,30 @@ public class MenuTests
         game.Host.Step();
         App.Input.Post(new PointerUp(point));
         game.Host.Step();
+    }
+
+    // The player reads the wait while a slow server holds the transfer, and then its answer, with nothing over it.
+    [Theory]
+    [InlineData("上传存档", "UploadSD", "Suc", "存档已上传。")]
+    [InlineData("下载存档", "DownloadSD", "\uFEFF", "服务器上没有你的存档。")]
+    public void ATransferShowsItsWaitAndThenItsAnswerOverTheLifeAlone(string button, string function, string reply, string toast)
+    {
+        using var game = AtMenu();
+        using var slow = new SlowServer();
+        Game_KV.GI().port = slow.Port;
+        game.Pick("反馈错误");
+        game.Answer(button);
+        game.Tap("确定");
+        slow.WaitFor(function);
+        StepUntil(game, () => game.All<CharacterWin>().Count == 0);
+        Assert.True(game.Sees(G_Report.WaitingText));
+        game.ScreenshotNow($"menu-{function}-waiting");
+
+        slow.Answer(function, reply);
+        game.WaitFor(toast);
+        Assert.False(game.Sees(G_Report.WaitingText));
+        Assert.Empty(game.All<CharacterWin>());
+        game.Screenshot($"menu-{function}-answered");
     }
 
     [Fact]
@@ -273,6 +295,7 @@ public class MenuTests
 
     private static void Transfer(Game game, string button, string toast)
     {
+        game.Pick("反馈错误");
         game.Answer(button);
         game.Tap("确定");
         game.WaitUntil(() => game.Texts.Contains(toast));

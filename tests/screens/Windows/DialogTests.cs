@@ -92,6 +92,8 @@ public class DialogTests
     public void ToastsTakeTurnsByTheirLinesAndLiveTwoSeconds()
     {
         using var game = Game.AtTitle();
+        // The title's own tip for a first play goes first.
+        game.WaitOutToasts();
         string[] texts = ["一行", "甲\n乙\n丙", "末尾"];
         var seen = texts.ToDictionary(text => text, _ => new List<double>());
         double start = App.Time;

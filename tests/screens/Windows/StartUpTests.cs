@@ -89,6 +89,26 @@ public class StartUpTests
         Assert.True(App.IsQuitting);
     }
 
+    [Theory]
+    [InlineData(null, "Connection refused (127.0.0.1:")]
+    [InlineData("<html>Bad Gateway</html>", "The version reply could not be read: ")]
+    public void AFailedVersionCheckLogsWhyInOneLineWithoutAStack(string? reply, string reason)
+    {
+        using var server = new SlowServer();
+        int port = server.Port;
+        if (reply is null)
+            server.Dispose();
+        else
+            server.Answer("CheckVersion", reply);
+        using var game = Game.Launch(new() { Settings = [$"port={port}"] });
+
+        game.WaitFor("服务器连接失败");
+
+        var afterUrl = game.Logged.SkipWhile(line => !line.Contains("fun=CheckVersion")).Skip(1).ToList();
+        Assert.Contains(afterUrl, line => line.StartsWith(reason));
+        Assert.DoesNotContain(afterUrl, line => line.Contains('\n') || line.Contains("Exception"));
+    }
+
     [Fact]
     public void TheVersionRequestDescribesTheBuiltInGameWhateverWasActive()
     {

@@ -12,8 +12,17 @@ public class TitleTests
     {
         using var game = Game.AtTitle();
 
-        game.Tap("开始游戏");
+        // The tip is read on the title, beside the button it speaks of, and not over the welcome of the talent screen.
         game.WaitFor("右下角可以关闭音乐");
+        var sound = game.All<StartMenu>().Single().m_oSound;
+        game.Aim(sound.Node);
+        game.Screenshot("title-music-tip");
+        game.Tap("开始游戏");
+        game.Wait(0.6);
+        Assert.True(game.Sees("接下来将进入官方剧情"));
+        Assert.False(game.Sees("右下角可以关闭音乐"));
+        game.Screenshot("talents-first-welcome");
+        Assert.Single(game.Logged, "右下角可以关闭音乐");
         Assert.Empty(game.All<StartMenu>());
         Assert.True(SelTianFu.CanSubSkipAds());
         Assert.False(SelTianFu.CanSubSkipAds());

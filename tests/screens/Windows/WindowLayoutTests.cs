@@ -21,6 +21,20 @@ public class WindowLayoutTests
             Assert.Empty(game.CutTexts);
             var window = UIManage.GI()!.getP().Children.LastOrDefault(node => node.Depth < UIManage.TutorialDepth);
             AssertApart(PiecesOf(window ?? game.All<StartMenu>()[0].Node));
+            AssertCloseButtonsClearTheEdge(window);
+        }
+    }
+
+    // A dialog's × straddles its corner; a dialog that reaches nearly to the screen's edge would put it there too.
+    private static void AssertCloseButtonsClearTheEdge(Node? window)
+    {
+        const float margin = 15;
+        var screen = App.Screen.Area;
+        var closers = window?.Subtree().OfType<Button>().Where(button => button.Icon == Sprites.Close && button.IsActiveInScene);
+        foreach (var box in closers?.Select(button => button.WorldBox) ?? [])
+        {
+            float gap = Math.Min(Math.Min(screen.Right - box.Right, box.Left - screen.Left), screen.Top - box.Top);
+            Assert.True(gap >= margin, $"A close button lies {gap} from the screen's edge.");
         }
     }
 

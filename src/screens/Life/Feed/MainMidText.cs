@@ -7,6 +7,10 @@ public partial class MainMidText : GIM, ILifeView
 
     private readonly StepEvents inStep = new();
 
+    // A year that a loop through a choice has kept going can outgrow the feed, which then drops the entry with its age. The
+    // entries that are left still belong to that year, so a revive may still reach back into them.
+    private bool stepStartTrimmed;
+
     /// <summary>The events that have no entry yet; the head is the one being handled.</summary>
     public readonly List<EventOneD> m_oEvent_list = [];
 
@@ -97,6 +101,8 @@ public partial class MainMidText : GIM, ILifeView
     public int CanBackIdx()
     {
         int stepStart = list_one.FindLastIndex(entry => entry.isHaveTime());
+        if (stepStart < 0 && stepStartTrimmed)
+            stepStart = 0;
         int choice = list_one.FindLastIndex(entry => entry.isHaveChoose());
         return stepStart >= 0 && choice >= stepStart ? choice : -1;
     }
@@ -201,7 +207,7 @@ public partial class MainMidText : GIM, ILifeView
 
         GIC.G<ClientFun>().ShowAddDic();
         if (list_one.Count >= MostEntries)
-            RemoveEntry(0);
+            RemoveEntry(OldestToDrop());
         var entry = AddEntry(e);
 
         // In this order: the gate closes only on an event that is not in the history yet.
@@ -220,14 +226,22 @@ public partial class MainMidText : GIM, ILifeView
         UpMenu.CloneOne(entry.Node, m_oSV);
         entry.Set(e, reward_s);
         entry.SetTime(time_s);
+        if (entry.isHaveTime())
+            stepStartTrimmed = false;
         entry.Node.Active = !e.IsSilent();
         list_one.Add(entry);
         StackEntries();
         return entry;
     }
 
+    // The choice that a revive would reopen stays, however long the story that it brought on grew: once it is the oldest
+    // entry, the one after it goes instead.
+    private int OldestToDrop() => CanBackIdx() == 0 ? 1 : 0;
+
     private void RemoveEntry(int index)
     {
+        if (index == 0 && list_one[0].isHaveTime())
+            stepStartTrimmed = true;
         list_one[index].Node.Destroy();
         list_one.RemoveAt(index);
     }

@@ -42,8 +42,9 @@ public partial class MainMidTextOne : Component
     {
         m_oE = e;
         IsWaiting = e.getIsWaitEvent();
-        // The list of changes is plain text of names and numbers.
-        Write(e.explain, Tinted(Theme.FaintInk, Markup.Escape(reward_s ?? "")));
+        // An event's text is its author's, and the list of changes is plain text of names and numbers: both read as
+        // written, brackets and all.
+        Write(Markup.Escape(e.explain ?? ""), Tinted(Theme.FaintInk, Markup.Escape(reward_s ?? "")));
         if (e.action is { Count: 2 } options)
             AddOptions(options);
         else
