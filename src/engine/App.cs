@@ -71,6 +71,7 @@ public static class App
         Scenes = new SceneDirector();
         Input = new InputQueue();
         Background = new BackgroundWork();
+        WebCall.BeginAnew();
         Preferences = new Preferences(Path.Combine(newHost.DataPath, PreferencesFileName));
         Log.ForgetConcealed();
         DeviceId = DeviceIdentity.ReadOrCreate(Path.Combine(newHost.DataPath, DeviceIdFileName));

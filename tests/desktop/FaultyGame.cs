@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ostravine.Desktop.Tests;
 
 /// <summary>
@@ -25,7 +27,11 @@ internal static class FaultyGame
         ["window stuck"] = loop => loop.Post(Stick("window")),
         ["game stuck"] = _ => Stick("game")(),
         ["always moving"] = _ => App.Animate(new EndlessMotion()),
+        ["refused twice"] = _ => RefuseTwice(),
     };
+
+    /// <summary>What the program prints once the display has refused two requests of different kinds.</summary>
+    public const string Refused = "The display has refused twice";
 
     /// <summary>What <see cref="EndlessMotion"/> prints every half second, before its counts.</summary>
     public const string MotionReport = "Moving:";
@@ -52,6 +58,33 @@ internal static class FaultyGame
             return true;
         }
     }
+
+    // The X library hands the errors of every connection of the process to one handler, so a connection of its own serves.
+    private static void RefuseTwice()
+    {
+        nint display = XOpenDisplay(null);
+        const nuint NoSuchThing = 1;
+        XDestroyWindow(display, NoSuchThing);
+        XFreePixmap(display, NoSuchThing);
+        XSync(display, 0);
+        XCloseDisplay(display);
+        Console.WriteLine(Refused);
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyWindow(nint display, nuint window);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFreePixmap(nint display, nuint pixmap);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
 
     private static Action Fail(string thread) => () => throw new InvalidOperationException(Message(thread));
 

@@ -69,11 +69,14 @@ public sealed class StartAndEndTests
     }
 
     [LinuxTheory]
-    [InlineData(SignalTerminate)]
-    [InlineData(Closing)]
-    public void A_close_or_a_signal_while_the_version_check_waits_for_a_silent_server_ends_the_game_at_once(int ending)
+    [InlineData(SignalTerminate, false)]
+    [InlineData(Closing, false)]
+    [InlineData(SignalTerminate, true)]
+    [InlineData(Closing, true)]
+    public void A_close_or_a_signal_while_the_version_check_waits_for_a_silent_server_ends_the_game_at_once(
+        int ending, bool replyBegun)
     {
-        using var silent = new SilentServer();
+        using var silent = new SilentServer(replyBegun);
         using var window = new RealWindow(untilTitle: false, arguments: ["--server", $"127.0.0.1:{silent.Port}"]);
         silent.WaitForACall();
         // The game waits for the reply only once the start-up scene is on the screen, whose sky no empty window shows.
@@ -86,6 +89,9 @@ public sealed class StartAndEndTests
 
         Assert.Equal(0, window.WaitForExit());
         Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
+        // The player who leaves is not told that the server failed, nor is the reader of the log.
+        Assert.DoesNotContain(window.Log, line => line.Contains("服务器连接失败"));
+        Assert.Contains(window.Log, line => line.EndsWith(WebCall.CutMessage));
     }
 
     [LinuxTheory]
@@ -103,6 +109,19 @@ public sealed class StartAndEndTests
         Assert.Equal(0, window.WaitForExit());
         Assert.Contains(window.Log, line => line.EndsWith("The application is quitting"));
         Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
+    }
+
+    [LinuxFact]
+    public void Each_kind_of_request_that_the_display_refuses_is_logged()
+    {
+        using var window = Planted("refused twice");
+        window.WaitFor(FaultyGame.Refused);
+
+        window.Close();
+
+        Assert.Equal(0, window.WaitForExit());
+        Assert.Contains(window.Log, line => line.Contains("[Warning] The display refused a request (error 3,"));
+        Assert.Contains(window.Log, line => line.Contains("[Warning] The display refused a request (error 4,"));
     }
 
     [LinuxFact]
@@ -137,18 +156,28 @@ public sealed class StartAndEndTests
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    /// <summary>A server that takes every connection and never answers.</summary>
+    /// <summary>A server that takes every connection and never answers, or never ends the answer it has begun.</summary>
     private sealed class SilentServer : IDisposable
     {
         private readonly TcpListener listener = new(IPAddress.Loopback, 0);
         private readonly List<TcpClient> held = [];
+        private readonly bool replyBegun;
 
-        public SilentServer() => listener.Start();
+        public SilentServer(bool replyBegun = false)
+        {
+            this.replyBegun = replyBegun;
+            listener.Start();
+        }
 
         public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-        public void WaitForACall() =>
-            held.Add(listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult());
+        public void WaitForACall()
+        {
+            var client = listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
+            held.Add(client);
+            if (replyBegun)
+                client.GetStream().Write("HTTP/1.1 200 OK\r\nContent-Length: 1000\r\n\r\n{\"version\":"u8);
+        }
 
         public void Dispose()
         {

@@ -110,6 +110,10 @@ public class FieldLimitTests
         game.Type("四");
         Assert.Equal(new string('字', 149) + "一", field.Text);
         Assert.Single(game.Logged, Cut(150));
+        // The notice is still in sight once its turn in the queue is over.
+        game.Wait(1);
+        game.Type("六");
+        Assert.Single(game.Logged, Cut(150));
         game.WaitOutToasts();
 
         game.Type("五");

@@ -32,13 +32,17 @@ public class TestRunTests
     }
 
     // The run shows the event under test in place of the stored one, so an event of its own year is not born twice.
+    // A new name does not make it another event in the run: the stored event under its old name is what it stands for.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ARunOfAnEventOfTheFirstYearShowsItOnce(bool saved)
+    [InlineData(false, null)]
+    [InlineData(true, null)]
+    [InlineData(false, "诞生")]
+    public void ARunOfAnEventOfTheFirstYearShowsItOnce(bool saved, string? renamed)
     {
         using var game = Start();
         game.OpenEvent("出生");
+        if (renamed is not null)
+            game.FillRow("名称", renamed);
         game.FillRow("描述", "你出生在雨后。");
         if (saved)
         {
@@ -51,7 +55,7 @@ public class TestRunTests
         game.Wait(2);
         game.Tap(GIM.G<BottomMenu>()!.m_oStartC);
         game.Wait(2);
-        game.Screenshot($"test-run-birth-{(saved ? "saved" : "unsaved")}");
+        game.Screenshot($"test-run-birth-{(saved ? "saved" : "unsaved")}{(renamed is null ? "" : "-renamed")}");
         var entries = GIM.G<MainMidText>()!.list_one.Where(entry => entry.Node.Active).Select(entry => entry.m_oL.PlainText);
         Assert.Equal("你出生在雨后。", Assert.Single(entries, entry => entry.StartsWith("你出生", StringComparison.Ordinal)));
     }

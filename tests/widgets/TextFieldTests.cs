@@ -48,6 +48,22 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal(taken, input.Text);
     }
 
+    // An input method commits an emoji whole, as a paste brings it.
+    [Theory]
+    [InlineData("一二👍🏽", "一二")]
+    [InlineData("一👨\u200D👩\u200D👧", "一")]
+    [InlineData("一二e\u0301", "一二")]
+    public void AShortenedPasteOrCommitEndsBetweenTheCharactersThatAreSeen(string text, string taken)
+    {
+        input.Limit = 3;
+        player.Tap(input);
+        player.Paste(text);
+        Assert.Equal(taken, input.Text);
+        player.Press(Key.A, control: true);
+        player.Send(new TextTyped(text));
+        Assert.Equal(taken, input.Text);
+    }
+
     [Fact]
     public void KeysAndThePointerMoveTheCaretAndSelect()
     {

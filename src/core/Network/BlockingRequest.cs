@@ -27,7 +27,7 @@ public static class BlockingRequest
         var clock = App.Host.Clock;
         using var overall = new CancellationTokenSource(WebLimits.OverallDeadline, clock);
         using var phase = new CancellationTokenSource(timeout, clock);
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(overall.Token, phase.Token);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(overall.Token, phase.Token, WebCall.Ending);
         using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, url);
         request.Content = body is null ? null : new BodyContent(body, phase, timeout);
         foreach (var (name, value) in Headers)
@@ -45,6 +45,10 @@ public static class BlockingRequest
             }, either.Token);
         }
         // A cancelled transfer may surface as any error of the connection that it closed.
+        catch (Exception cut) when (WebCall.AreCut)
+        {
+            throw new OperationCanceledException(WebCall.CutMessage, cut);
+        }
         catch (Exception cut) when (overall.IsCancellationRequested)
         {
             throw new TimeoutException($"The call took longer than {WebLimits.OverallDeadline.TotalSeconds} s.", cut);

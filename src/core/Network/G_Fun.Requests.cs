@@ -22,7 +22,8 @@ public sealed partial class G_Fun
         catch (Exception error)
         {
             var text = Passwords.Mask(error.ToString());
-            Print(text);
+            // Every call in flight ends so when the game ends, and the reason is all there is to say.
+            Print(WebCall.AreCut ? WebCall.CutMessage : text);
             fail_cb?.Invoke(text);
             return null;
         }
@@ -50,12 +51,12 @@ public sealed partial class G_Fun
     }
 
     /// <summary>
-    /// A server that cannot be reached, is silent or breaks off, and an address that does not parse: their messages say all
-    /// that a reader needs. Any other error is a slip, and keeps its stack.
+    /// A server that cannot be reached, is silent, breaks off or sends more than is read, and an address that does not parse:
+    /// their messages say all that a reader needs. Any other error is a slip, and keeps its stack.
     /// </summary>
     private static bool IsEverydayFailure(Exception error) =>
         error is HttpRequestException or TimeoutException or IOException or SocketException or UriFormatException
-            or OperationCanceledException;
+            or OperationCanceledException or InvalidDataException;
 
     /// <summary><see cref="GetHttpWebRequest4Byte"/> on a thread of its own, where the callbacks run too.</summary>
     public static void GetHttpWebRequestThread4Byte(

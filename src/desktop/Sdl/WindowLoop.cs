@@ -226,9 +226,8 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         Post(HearClose);
     }
 
-    // The game may be waiting for a reply on its own thread, as the version check does, and would hear of the quit only once
-    // the reply came. Nobody waits for the reply of a game that quits, so every call gives up at once and fails as usual.
-    private static void CutWebCalls() => WebCall.Client.CancelPendingRequests();
+    // Nobody waits for the reply of a game that quits.
+    private static void CutWebCalls() => WebCall.CutAll();
 
     /// <summary>Whether the window's thread has stopped serving within the time given.</summary>
     public bool WaitUntilServed(TimeSpan time) => served.Task.Wait(time);

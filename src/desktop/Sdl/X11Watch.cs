@@ -20,7 +20,8 @@ internal static unsafe class X11Watch
     private static nuint windowNumber;
     private static Action windowGone = () => { };
     private static Action displayLost = () => { };
-    private static int refusals;
+    // By error code, whether a refusal of that kind has been logged.
+    private static readonly int[] told = new int[256];
     private static int displayIsLost;
 
     /// <summary>Does nothing unless SDL draws through X.</summary>
@@ -55,8 +56,9 @@ internal static unsafe class X11Watch
     {
         var resource = *(nuint*)(error + 2 * sizeof(nint));
         byte* codes = (byte*)(error + 4 * sizeof(nint));
-        // A window that has gone makes every later request on it fail too.
-        if (Interlocked.Increment(ref refusals) == 1)
+        // A window that has gone makes every later request on it fail too, but a refusal of another kind, such as a lack of
+        // memory for a huge window, is news.
+        if (Interlocked.Exchange(ref told[codes[0]], 1) == 0)
             Log.Warning(
                 $"The display refused a request (error {codes[0]}, request {codes[1]}.{codes[2]}, resource 0x{resource:x}).");
         if (codes[0] == BadWindow && resource == windowNumber)

@@ -116,10 +116,13 @@ public sealed partial class EditEvent : EditSV_Table_BaseWin
     {
         SaveData.SetSD(m_oBackSD!);
         m_oBackSD = SaveData.GI().Clone();
-        // The copy happens in the life under test as a step's event would, so that the stored event of its name keeps to
-        // the same count and interval: a birth, once shown, is not born again at the next press in its stored words.
+        // The copy happens in the life under test as a step's event would, so that the stored event that it stands for
+        // keeps to the same count and interval: a birth, once shown, is not born again at the next press in its stored
+        // words, nor under the old name of a copy that was renamed.
         var life = SaveData.GI();
         life.AddEvent(m_oEventD.name, life.m_oTimeD.getTimeSum());
+        if (o_name != m_oEventD.name && Tables.Events.getD4Name(o_name) is not null)
+            life.AddEvent(o_name, life.m_oTimeD.getTimeSum());
         GIM.G<BottomMenu>()?.RunEvent(null, null, m_oEventD);
         TestRun.OfferWayBack(this, m_oBackSD);
     }

@@ -25,7 +25,7 @@ internal static class FieldText
     public static void TellsWhenCut(this TextField field) => field.Cut = () =>
     {
         string notice = $"最多可填写{field.Limit}个字，超出的部分已删去";
-        if (UIManage.GI()?.listCenterS.Contains(notice) != true)
+        if (UIManage.GI()?.IsCenterTextOn(notice) != true)
             Toast.Show(notice);
     };
 }

@@ -7,12 +7,36 @@ public sealed class WebCall
 {
     private const int BlockSize = 1 << 16;
 
+    /// <summary>What a call that <see cref="CutAll"/> has cut fails with.</summary>
+    public const string CutMessage = "The call was cut, as the game ends.";
+
+    // Replaced when a game starts, since a process may hold one game after another.
+    private static volatile CancellationTokenSource ending = new();
+
     private volatile bool isDone;
     private volatile float progress;
 
     /// <summary>The process's one client. It has no time-out of its own, so every caller brings one.</summary>
     public static HttpClient Client { get; } =
         new(new SocketsHttpHandler { Proxy = new DirectToLoopback(), UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    /// <summary>Cancelled once the game ends; every call links it into its deadline, for the reading of a body too.</summary>
+    public static CancellationToken Ending => ending.Token;
+
+    /// <summary>Whether the calls have been cut because the game ends: a call that fails then has failed for that alone.</summary>
+    public static bool AreCut => ending.IsCancellationRequested;
+
+    /// <summary>
+    /// Makes every call in flight, and every later one, give up at once and fail as usual; from any thread. The game may be
+    /// waiting for a reply, as the version check does, and would hear that it must end only once the reply came.
+    /// </summary>
+    public static void CutAll()
+    {
+        ending.Cancel();
+        Client.CancelPendingRequests();
+    }
+
+    internal static void BeginAnew() => ending = new();
 
     public bool IsDone => isDone;
 
@@ -67,7 +91,8 @@ public sealed class WebCall
     {
         try
         {
-            using var deadline = new CancellationTokenSource(timeout, clock);
+            using var timer = new CancellationTokenSource(timeout, clock);
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, Ending);
             using var reply = Client.Send(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             long? expected = reply.Content.Headers.ContentLength;
             Body = ReadBody(reply.Content, BlockSize, received => NoteProgress(received, expected), deadline.Token);
@@ -76,7 +101,7 @@ public sealed class WebCall
         }
         catch (Exception error)
         {
-            NetworkError = error.Message;
+            NetworkError = AreCut ? CutMessage : error.Message;
         }
         finally
         {

@@ -30,10 +30,12 @@ public sealed partial class Loading : Component, IUpdate
     {
         try
         {
-            // A request that failed has logged why.
+            // A request that failed has logged why. One that was cut because the game ends has not failed the player, who
+            // is leaving.
             if (request.GetAwaiter().GetResult() is not { } text)
             {
-                ShowFailure();
+                if (!WebCall.AreCut)
+                    ShowFailure();
                 return;
             }
             Obey(Read(text));
@@ -54,7 +56,9 @@ public sealed partial class Loading : Component, IUpdate
         }
         catch (Exception error) when (error is Newtonsoft.Json.JsonException or InvalidDataException)
         {
-            throw new UnreadableReplyException($"The version reply could not be read: {error.Message}", error);
+            // The reader's message goes on with advice to the programmer, on lines of its own.
+            string why = error.Message.Split('\n', 2)[0].TrimEnd('\r');
+            throw new UnreadableReplyException($"The version reply could not be read: {why}", error);
         }
     }
 

@@ -56,6 +56,7 @@ public sealed partial class StartMenu : TopWinBase
             go_end();
             return;
         }
+        WithdrawMusicTip();
         UIManage.GI()?.ShowConfirmWin(
             "新人玩家推荐先玩上方的官方剧情，这里是玩家制作的游戏，刚开始并不推荐试玩，再次点击即可进入", null, OnlyOk: true);
         App.Preferences.SetInt(WorkshopWarnedKey, 1);
@@ -121,8 +122,7 @@ public sealed partial class StartMenu : TopWinBase
         OnResize();
         After(0.01f, DelayTest);
         FlushSound();
-        // The tip points at this screen's sound button, and leaves with the screen: on the next one it would name a button
-        // that is not there, over the dialog that welcomes a first play.
+        // The tip points at this screen's sound button, and leaves with the screen or when a window opens over it.
         if (IsFirstPlay)
             UIManage.GI()?.ShowCenterText(MusicTip);
         if (Tables.Package.TakeUnmovedFile() is not null)
@@ -146,15 +146,19 @@ public sealed partial class StartMenu : TopWinBase
             go();
     }
 
+    // The tip would otherwise lie over what comes next, with the button that it speaks of gone or dimmed behind a window.
+    private static void WithdrawMusicTip() => UIManage.GI()?.WithdrawCenterText(MusicTip);
+
     private void GiveWayTo(MenuWinE screen)
     {
-        UIManage.GI()?.WithdrawCenterText(MusicTip);
+        WithdrawMusicTip();
         Hide();
         MenuManage.GI()!.ShowWin(screen, _ => Show());
     }
 
     private CharacterWin ShowNote(string title, string text, List<MC_ActionTextD> buttons)
     {
+        WithdrawMusicTip();
         var content = new CharacterOne_D { name = title, explain = text };
         content.AddMCA(buttons, ShowWinCB);
         var win = CharacterManage.GI()!.ShowCharacterWin(content);

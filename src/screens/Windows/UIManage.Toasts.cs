@@ -66,6 +66,9 @@ public partial class UIManage
         waitingSign.FadeTo(1, ToastStep).Eased();
     }
 
+    /// <summary>Whether a toast of this text waits its turn or is still in sight, its turn in the queue being over.</summary>
+    public bool IsCenterTextOn(string s) => listCenterS.Contains(s) || m_oCloneCenterL.Values.Any(shown => TextOf(shown) == s);
+
     /// <summary>Takes a toast away early, fading out if it shows and dropped if it waits: it spoke of what has gone.</summary>
     public void WithdrawCenterText(string s)
     {
@@ -75,7 +78,7 @@ public partial class UIManage
             if (listCenterS[i] == s)
                 listCenterS.RemoveAt(i);
         }
-        foreach (var (number, toast) in m_oCloneCenterL.Where(shown => shown.Value.Child<Label>("Label").Text == s).ToList())
+        foreach (var (number, toast) in m_oCloneCenterL.Where(shown => TextOf(shown.Value) == s).ToList())
         {
             // A fade replaces the one under way, whose end then never comes, so the steps start afresh with the last.
             listTweenA[number] = [() => toast.FadeTo(0, ToastStep, () => TweenEndOne(number)).Eased()];
@@ -104,6 +107,8 @@ public partial class UIManage
         label.Text = s;
         return label.NaturalWidth > WidestLine;
     }
+
+    private static string TextOf(Node toast) => toast.Child<Label>("Label").Text;
 
     private void StartOneCenter(string s, bool isCheck)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ostravine;
 
 /// <summary>The kinds of help text.</summary>
@@ -6,6 +8,8 @@ public enum ExplianE { 无 = -1, 属性, 行动, 职业, 说明, 加成, 事件,
 /// <summary>The payload of a help link: which help a tap on it opens.</summary>
 public class Expain4CB(ExplianE type, string? name, string? explain) : JsonCV
 {
+    private const char HiddenMark = '\\';
+
     public ExplianE type = type;
     public string? name = name;
 
@@ -27,8 +31,39 @@ public class Expain4CB(ExplianE type, string? name, string? explain) : JsonCV
         return $"[url={payload}]{UI_Fun.getUILabelString(G_Fun.getClickCol(), printed)}[/url]";
     }
 
-    /// <summary>Hides the brackets of a text, so that it can travel inside a link.</summary>
-    public static string encodeExplain(string s) => s.Replace('[', '$').Replace(']', '^');
+    /// <summary>
+    /// Hides the brackets of a text, so that it can travel inside a link. A $, ^ or backslash of the text itself, as in an
+    /// author's name, is kept behind a backslash, so that it comes back as written and never as a bracket.
+    /// </summary>
+    public static string encodeExplain(string s)
+    {
+        var hidden = new StringBuilder(s.Length);
+        foreach (char c in s)
+        {
+            _ = c switch
+            {
+                '[' => hidden.Append('$'),
+                ']' => hidden.Append('^'),
+                '$' or '^' or HiddenMark => hidden.Append(HiddenMark).Append(c),
+                _ => hidden.Append(c),
+            };
+        }
+        return hidden.ToString();
+    }
 
-    public static string decodeExplain(string s) => s.Replace('$', '[').Replace('^', ']');
+    public static string decodeExplain(string s)
+    {
+        var shown = new StringBuilder(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            _ = s[i] switch
+            {
+                HiddenMark when i + 1 < s.Length && s[i + 1] is '$' or '^' or HiddenMark => shown.Append(s[++i]),
+                '$' => shown.Append('['),
+                '^' => shown.Append(']'),
+                var c => shown.Append(c),
+            };
+        }
+        return shown.ToString();
+    }
 }

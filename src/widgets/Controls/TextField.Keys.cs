@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Ostravine.Widgets;
@@ -108,11 +109,27 @@ public partial class TextField
     {
         int kept = buffer.Length - (buffer.SelectionEnd - buffer.SelectionStart);
         List<Rune> allowed = [.. WholeNumbers ? Digits(text) : Printable(text)];
-        List<Rune> runes = [.. allowed.Take(Limit > 0 ? Limit - kept : int.MaxValue)];
+        List<Rune> runes = WholeCharacters(allowed, Limit > 0 ? Limit - kept : int.MaxValue);
         if (runes.Count > 0)
             buffer.ReplaceSelection(runes);
         if (runes.Count < allowed.Count)
             Cut?.Invoke();
+    }
+
+    // The limit counts runes, but a cut falls between the characters that a reader sees, so that no emoji loses its
+    // skin tone or the rest of its family and no letter its accent, leaving a piece that looks like something else.
+    private static List<Rune> WholeCharacters(List<Rune> runes, int room)
+    {
+        List<Rune> taken = [];
+        var elements = StringInfo.GetTextElementEnumerator(string.Concat(runes));
+        while (elements.MoveNext())
+        {
+            List<Rune> character = [.. elements.GetTextElement().EnumerateRunes()];
+            if (taken.Count + character.Count > room)
+                break;
+            taken.AddRange(character);
+        }
+        return taken;
     }
 
     private IEnumerable<Rune> Printable(string text) =>

@@ -99,21 +99,25 @@ public class MarkedUpNameTests
         game.WaitFor($"{Spirit}不够。");
     }
 
-    [Fact]
-    public void A_judgement_names_what_it_asks_for_as_written_in_its_chance_and_in_the_reason_of_a_death()
+    // The explanation of a chance travels in its link with its brackets hidden as $ and ^, which a name may hold too.
+    [Theory]
+    [InlineData(Red)]
+    [InlineData("$FF0000^红")]
+    [InlineData(@"$-^\$灵")]
+    public void A_judgement_names_what_it_asks_for_as_written_in_its_chance_and_in_the_reason_of_a_death(string asked)
     {
         using var game = Game.AtTitle();
         var cliff = Story.Event("悬崖", "面前是一道悬崖。", "跳过去:落地,摔死", "绕路:落地").At(0);
-        (cliff.rand_k, cliff.rand_v, cliff.f_r_type) = ([$"{Red}~随机", "无"], ["5~1", "0"], ["0~1", "0"]);
+        (cliff.rand_k, cliff.rand_v, cliff.f_r_type) = ([$"{asked}~随机", "无"], ["5~1", "0"], ["0~1", "0"]);
         Story.Load(
             [cliff, Story.Event("落地", "你过去了。"), Story.Event("摔死", "你没过去。", "游戏完结")],
-            new PropertyDataOneD { name = Red, type = Words.Innate });
+            new PropertyDataOneD { name = asked, type = Words.Innate });
         game.OpenLife();
         BottomMenu.ShowExplain4ActionOrJob("悬崖", Bar.m_oStartC.Widget, ExplianE.事件, new() { event_a = "跳过去" });
         game.Wait(0.3);
         game.TapAt(Tooltip(game).m_oContentL.Locate("0%")!.Value.Center);
         game.Wait(0.3);
-        Assert.StartsWith($"要求:{Red}5(0)", Tooltip(game).m_oContentL.PlainText);
+        Assert.StartsWith($"要求:{asked}5(0)\n成功率:0%=0/5", Tooltip(game).m_oContentL.PlainText);
         foreach (var tooltip in game.All<WinClickShow>().Reverse())
         {
             tooltip.Close();
@@ -125,7 +129,7 @@ public class MarkedUpNameTests
 
         game.Choose("查看失败原因");
         game.WatchAd();
-        Assert.True(game.Sees($"需要以下条件同时满足：\n\n{Red} >= 5\n随机 >= 1"));
+        Assert.True(game.Sees($"需要以下条件同时满足：\n\n{asked} >= 5\n随机 >= 1"));
     }
 
     [Fact]

@@ -1,9 +1,13 @@
+using System.Text;
 using Ostravine.Server;
 
 namespace Ostravine.Screens.Tests;
 
 public class StartUpTests
 {
+    // Stands for a reply one byte larger than any that is read.
+    private const string Oversized = "oversized";
+
     private static int ClientVersion => BuildSettings.Current.ClientVersion;
 
     [Theory]
@@ -90,16 +94,19 @@ public class StartUpTests
     }
 
     [Theory]
-    [InlineData(null, "Connection refused (127.0.0.1:")]
-    [InlineData("<html>Bad Gateway</html>", "The version reply could not be read: ")]
-    public void AFailedVersionCheckLogsWhyInOneLineWithoutAStack(string? reply, string reason)
+    [InlineData(null, 200, "Connection refused (127.0.0.1:")]
+    [InlineData("<html>Bad Gateway</html>", 200, "The version reply could not be read: ")]
+    [InlineData("[1,2]", 200, "The version reply could not be read: ")]
+    [InlineData("oops", 500, "Response status code does not indicate success: 500")]
+    [InlineData(Oversized, 200, "The reply is larger than 64 MiB")]
+    public void AFailedVersionCheckLogsWhyInOneLineWithoutAStack(string? reply, int status, string reason)
     {
         using var server = new SlowServer();
         int port = server.Port;
         if (reply is null)
             server.Dispose();
         else
-            server.Answer("CheckVersion", reply);
+            server.Answer("CheckVersion", reply == Oversized ? new byte[WebLimits.LargestReply + 1] : Encoding.UTF8.GetBytes(reply), status);
         using var game = Game.Launch(new() { Settings = [$"port={port}"] });
 
         game.WaitFor("服务器连接失败");

@@ -47,6 +47,22 @@ public class TitleTests
         Assert.NotNull(Assert.Single(MenuManage.GI()!.Node.Children).Get<StartMenu>());
     }
 
+    // The tip would lie over the window's text, with the button it speaks of dimmed behind it.
+    [Theory]
+    [InlineData("玩家工坊", "新人玩家推荐先玩上方的官方剧情")]
+    [InlineData("关于我们", "欢迎玩家投稿游戏事件")]
+    [InlineData("适龄提示", "本游戏以修仙故事为背景")]
+    public void AWindowOpenedOverTheTitleTakesTheMusicTipAway(string button, string text)
+    {
+        using var game = Game.AtTitle();
+        game.WaitFor("右下角可以关闭音乐");
+        game.Tap(button);
+        game.Wait(0.6);
+        Assert.True(game.Sees(text));
+        Assert.False(game.Sees("右下角可以关闭音乐"));
+        game.Screenshot($"title-window-without-tip-{button}");
+    }
+
     [Fact]
     public void TheWorkshopButtonWarnsOnceAndThenOpensIt()
     {
