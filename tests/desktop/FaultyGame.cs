@@ -27,7 +27,8 @@ internal static class FaultyGame
         ["window stuck"] = loop => loop.Post(Stick("window")),
         ["game stuck"] = _ => Stick("game")(),
         ["always moving"] = _ => App.Animate(new EndlessMotion()),
-        ["refused twice"] = _ => RefuseTwice(),
+        // The game may start before the window is open, and the display's refusals are watched from then on.
+        ["refused twice"] = loop => loop.Post(RefuseTwice),
     };
 
     /// <summary>What the program prints once the display has refused two requests of different kinds.</summary>
