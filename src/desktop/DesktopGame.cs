@@ -62,8 +62,8 @@ internal static class DesktopGame
             {
                 StartEngine(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null), dataPath);
                 GameScenes.Prepare();
-                if (loop.WaitForWindow())
-                    Play(options.Server ?? AddressOf(listening), options.Settings, loop, audio, font, beforeFrames);
+                if (loop.WaitForSize() is { } size)
+                    Play(options.Server ?? AddressOf(listening), options.Settings, size, loop, audio, font, beforeFrames);
             }
             catch (Exception error)
             {
@@ -108,10 +108,10 @@ internal static class DesktopGame
     }
 
     /// <summary>The game, on its own thread: all game code runs there.</summary>
-    private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, WindowLoop loop, SdlAudio audio, Task font,
-        Action<WindowLoop>? beforeFrames)
+    private static void Play(DnsEndPoint server, IReadOnlyList<string> settings, (int Width, int Height) size, WindowLoop loop,
+        SdlAudio audio, Task font, Action<WindowLoop>? beforeFrames)
     {
-        App.Resize(loop.PixelSize.Width, loop.PixelSize.Height);
+        App.Resize(size.Width, size.Height);
         GameScenes.Open();
 
         // The scenes read the settings and the server's address from their first frame on, and lay out their texts in it.
@@ -292,7 +292,14 @@ internal static class DesktopGame
 
             // A new scene takes two frames to be built and shown, and nothing moves meanwhile that needs the pace.
             if (!App.Scenes.IsLoading && FrameTime - clock.Elapsed is { Ticks: > 0 } rest)
-                loop.Rest(rest, App.NeedsRedraw ? Renderer.PaintingAhead : null);
+                loop.Rest(rest, WorkToWakeFor());
         }
     }
+
+    private static Task? WorkToWakeFor() => (App.NeedsRedraw ? Renderer.PaintingAhead : null, App.Awaited) switch
+    {
+        (null, var awaited) => awaited,
+        (var painting, null) => painting,
+        var (painting, awaited) => Task.WhenAny(painting, awaited),
+    };
 }

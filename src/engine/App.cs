@@ -49,6 +49,18 @@ public static class App
     /// <summary>The files that the engine writes in the data folder.</summary>
     public const string PreferencesFileName = "preferences.json", DeviceIdFileName = "device-id";
 
+    /// <summary>
+    /// Work that a frame waits for, such as the reply that the start-up waits for: a host that rests between frames ends its
+    /// rest when this ends, rather than a frame later. Null once it has ended.
+    /// </summary>
+    public static Task? Awaited
+    {
+        get => awaited is { IsCompleted: false } ? awaited : null;
+        set => awaited = value;
+    }
+
+    private static Task? awaited;
+
     /// <summary>Begins afresh on a host, with an empty scene tree.</summary>
     public static void Start(IHost newHost)
     {
@@ -66,6 +78,7 @@ public static class App
         Log.Conceal(DeviceId);
         Screen = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
         (Time, DeltaTime, TimeScale, Frame, NeedsRedraw, IsQuitting, PicturesShown) = (0, 0, 1, 0, true, false, 0);
+        awaited = null;
     }
 
     /// <summary>Runs one frame, all but its drawing.</summary>

@@ -21,7 +21,10 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SDL_Texture* texture;
 
     /// <summary>Starts SDL's video and opens the window, which shows nothing before <see cref="OpenRenderer"/>.</summary>
-    public SdlWindow()
+    /// <param name="sizeChosen">
+    /// Told the size of the pictures for the window that is about to be opened, and their density, before the long wait for it.
+    /// </param>
+    public SdlWindow(Action<(int Width, int Height), float>? sizeChosen = null)
     {
         SDL_SetAppMetadata(Title, null as string, null as string);
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
@@ -35,7 +38,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("No display was found. Start Ostravine from a desktop session, or set DISPLAY.");
 
-        Handle = CreateForARenderer();
+        Handle = CreateForARenderer(sizeChosen);
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
     }
 
@@ -122,9 +125,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// that cannot be made for a renderer, as one of OpenGL on a display without it, tells that the renderer cannot serve,
     /// so SDL is left to try only those after it, on that window.
     /// </summary>
-    private static SDL_Window* CreateForARenderer()
+    private static SDL_Window* CreateForARenderer(Action<(int Width, int Height), float>? sizeChosen)
     {
         var (width, height) = LargestPortraitSize();
+        var picture = PictureSizeFor(width, height);
+        sizeChosen?.Invoke(picture, (float)picture.Width / width);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         string[] renderers = Renderers();
         for (int first = 0; first < renderers.Length; first++)

@@ -17,7 +17,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 {
     private readonly ConcurrentQueue<Action> forWindow = new();
     private readonly ConcurrentQueue<Action> forGame = new();
-    private readonly TaskCompletionSource<bool> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<(int Width, int Height)?> sized = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource served = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly AutoResetEvent canShow = new(false);
 
@@ -54,7 +54,11 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     // On the window's thread.
 
-    /// <summary>Opens the window, while the game may be starting. On an error the game is told that no window came.</summary>
+    /// <summary>
+    /// Opens the window, while the game may be starting. The game is told the size of the pictures for the window as soon as
+    /// the size that the window is asked for is known, and the size that they got once it is open. On an error the game is
+    /// told that no window came, and to quit.
+    /// </summary>
     /// <param name="displayLost">
     /// Called when the display has gone, once the window has stopped serving, on the first thread that found it gone: the
     /// window's, or the one that wakes it, never the game's. It must not return.
@@ -63,7 +67,7 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     {
         try
         {
-            var window = new SdlWindow();
+            var window = new SdlWindow(Plan);
             (Window, events) = (window, new SdlEvents(window));
             X11Watch.Watch(window, HearClose, () =>
             {
@@ -73,7 +77,12 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
                 Close();
                 displayLost();
             });
-            (PixelSize, PixelDensity) = (window.PictureSize, window.PictureDensity);
+            var (size, density) = (window.PictureSize, window.PictureDensity);
+            ToGame(() =>
+            {
+                (PixelSize, PixelDensity) = (size, density);
+                App.Resize(size.Width, size.Height);
+            });
             wakeUp = SDL_RegisterEvents(1);
             // A wake that was wanted before is still set, and wakes the window at once. Without an event of its own the
             // window's thread cannot be woken at all.
@@ -85,11 +94,18 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         }
         catch
         {
-            opened.SetResult(false);
+            sized.TrySetResult(null);
             served.TrySetResult();
+            AskGameToQuit();
             throw;
         }
-        opened.SetResult(true);
+    }
+
+    // Opening a window takes long, and the game need not wait for it to lay out its first scene at the size asked for.
+    private void Plan((int Width, int Height) size, float density)
+    {
+        (PixelSize, PixelDensity) = (size, density);
+        sized.TrySetResult(size);
     }
 
     /// <summary>Makes the window able to show pictures, and serves it until the game has ended.</summary>
@@ -233,8 +249,11 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     // On the game's thread.
 
-    /// <summary>Waits until the window is open; false when it could not be opened.</summary>
-    public bool WaitForWindow() => opened.Task.GetAwaiter().GetResult();
+    /// <summary>
+    /// Waits until the size that the window is asked for is known, and gives the size of its pictures; null when no window
+    /// could be opened. The window may still be opening, and the size that its pictures actually get comes as its first event.
+    /// </summary>
+    public (int Width, int Height)? WaitForSize() => sized.Task.GetAwaiter().GetResult();
 
     /// <summary>Carries out what the window's events ask of the game, in the order they came.</summary>
     public void RunEvents()

@@ -98,6 +98,7 @@ public sealed partial class Loading : Component, IUpdate
             // The question goes out now, and the game waits for the answer only once the label is on the screen: the wait
             // holds up the drawing, and a player must not look at a blank window meanwhile.
             asking = Task.Run(() => G_Fun.GetHttpWebRequest(url));
+            App.Awaited = asking;
         }
         catch (Exception error)
         {
