@@ -49,6 +49,24 @@ public sealed class BoundsTests
     }
 
     [Fact]
+    public async Task A_call_without_a_body_never_waits_behind_bodies_that_wait_for_room()
+    {
+        // Slow clients that hold the budget and queue behind it must not keep downloads and sign-ins waiting.
+        var budget = new BodyBudget(100);
+        using var held = await budget.TakeAsync(100, CancellationToken.None);
+        var queued = budget.TakeAsync(50, CancellationToken.None);
+
+        var read = budget.TakeAsync(0, CancellationToken.None);
+
+        Assert.True(read.IsCompletedSuccessfully);
+        (await read).Dispose();
+        Assert.False(queued.IsCompleted);
+        held.Dispose();
+        (await queued).Dispose();
+        Assert.Equal(100, budget.Peak);
+    }
+
+    [Fact]
     public async Task Friends_who_upload_at_the_same_moment_wait_for_room_and_are_all_accepted()
     {
         var package = BuiltInGame();
