@@ -157,6 +157,27 @@ public sealed class BoundsTests
     }
 
     [Fact]
+    public void The_networks_counted_in_a_day_are_bounded_and_those_counted_go_on_writing()
+    {
+        var clock = new Clock();
+        var daily = new DailyWrites(clock, bytesPerDay: 10 << 10, maxNetworks: 3);
+        string[] counted = ["203.0.113.1", "2001:db8:1:2::1", "203.0.113.2"];
+        foreach (var address in counted)
+        {
+            daily.Check(IPAddress.Parse(address), 1 << 10);
+            daily.Count(IPAddress.Parse(address), 1 << 10);
+        }
+
+        Assert.Contains("网络太多", Assert.Throws<Refusal>(() => daily.Check(IPAddress.Parse("203.0.113.3"), 1 << 10)).Message);
+        daily.Check(IPAddress.Parse("2001:db8:1:2::99"), 1 << 10);
+        daily.Count(IPAddress.Parse("203.0.113.3"), 1 << 10);
+        Assert.Contains("数据太多", Assert.Throws<Refusal>(() => daily.Check(IPAddress.Parse("203.0.113.1"), 10 << 10)).Message);
+
+        clock.Now += TimeSpan.FromDays(1);
+        daily.Check(IPAddress.Parse("203.0.113.3"), 1 << 10);
+    }
+
+    [Fact]
     public async Task Many_players_behind_one_address_store_their_saves_under_the_default_bound()
     {
         using var server = new TestServer();
@@ -174,6 +195,15 @@ public sealed class BoundsTests
     [InlineData("::1", "::")]
     public void An_address_counts_as_its_own_and_an_IPv6_one_as_its_64(string address, string network) =>
         Assert.Equal(IPAddress.Parse(network), AddressKey.Of(IPAddress.Parse(address)));
+
+    private sealed class Clock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 
     private static UpdateEventD BuiltInGame()
     {
