@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Ostravine.Server.Tests;
 
@@ -64,6 +65,37 @@ public sealed class BoundsTests
         held.Dispose();
         (await queued).Dispose();
         Assert.Equal(100, budget.Peak);
+    }
+
+    [Fact]
+    public async Task Connections_are_bounded_and_a_place_that_frees_up_is_served()
+    {
+        // Each connection may hold a read-ahead, so their number bounds what clients that open and wait make the server hold.
+        using var server = new TestServer(options => options with { MaxConnections = 3 });
+        var held = new List<TcpClient>();
+        for (var i = 0; i < 3; i++)
+        {
+            var client = new TcpClient();
+            await client.ConnectAsync(IPAddress.Loopback, server.Port);
+            await client.GetStream().WriteAsync("POST / HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n"u8.ToArray());
+            held.Add(client);
+        }
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => server.Player("late").DownloadSave());
+
+        held.ForEach(client => client.Dispose());
+        string? answer = null;
+        for (var attempt = 0; attempt < 100 && answer is null; attempt++)
+        {
+            try
+            {
+                answer = await server.Player("late").DownloadSave();
+            }
+            catch (HttpRequestException)
+            {
+            }
+        }
+        Assert.Equal("", answer);
     }
 
     [Fact]
