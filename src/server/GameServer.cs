@@ -29,6 +29,7 @@ public sealed class GameServer : IDisposable
         settings.Limits.MaxRequestBodySize = null;
         // The transport reads this far ahead of every call, also of one whose body waits for room.
         settings.Limits.MaxRequestBufferSize = ReadAhead;
+        settings.Limits.MaxConcurrentConnections = options.MaxConnections;
         var sockets = new SocketTransportOptions { MaxReadBufferSize = ReadAhead };
         if (options.Listener is { } socket)
         {

@@ -45,6 +45,12 @@ public sealed record ServerOptions(string DataDirectory)
     /// <summary>The request bodies held at once. Four of the largest fit, and any number of saves and usual packages.</summary>
     internal long BodyBudget { get; init; } = 64L << 20;
 
+    /// <summary>
+    /// The connections open at once. Each may hold a read-ahead and a call's state, about 80 KB, so any number of clients that
+    /// connect and wait hold no more than about 80 MB; a further connection is closed at once.
+    /// </summary>
+    internal int MaxConnections { get; init; } = 1024;
+
     /// <summary>The free bytes on the data folder's disk.</summary>
     internal Func<string, long> FreeBytes { get; init; } = folder => new DriveInfo(folder).AvailableFreeSpace;
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Ostravine.Server.Tests;
 
@@ -46,6 +47,55 @@ public sealed class BoundsTests
         first.Dispose();
         using (await budget.TakeAsync(100, CancellationToken.None))
             Assert.Equal(100, budget.Peak);
+    }
+
+    [Fact]
+    public async Task A_call_without_a_body_never_waits_behind_bodies_that_wait_for_room()
+    {
+        // Slow clients that hold the budget and queue behind it must not keep downloads and sign-ins waiting.
+        var budget = new BodyBudget(100);
+        using var held = await budget.TakeAsync(100, CancellationToken.None);
+        var queued = budget.TakeAsync(50, CancellationToken.None);
+
+        var read = budget.TakeAsync(0, CancellationToken.None);
+
+        Assert.True(read.IsCompletedSuccessfully);
+        (await read).Dispose();
+        Assert.False(queued.IsCompleted);
+        held.Dispose();
+        (await queued).Dispose();
+        Assert.Equal(100, budget.Peak);
+    }
+
+    [Fact]
+    public async Task Connections_are_bounded_and_a_place_that_frees_up_is_served()
+    {
+        // Each connection may hold a read-ahead, so their number bounds what clients that open and wait make the server hold.
+        using var server = new TestServer(options => options with { MaxConnections = 3 });
+        var held = new List<TcpClient>();
+        for (var i = 0; i < 3; i++)
+        {
+            var client = new TcpClient();
+            await client.ConnectAsync(IPAddress.Loopback, server.Port);
+            await client.GetStream().WriteAsync("POST / HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n"u8.ToArray());
+            held.Add(client);
+        }
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => server.Player("late").DownloadSave());
+
+        held.ForEach(client => client.Dispose());
+        string? answer = null;
+        for (var attempt = 0; attempt < 100 && answer is null; attempt++)
+        {
+            try
+            {
+                answer = await server.Player("late").DownloadSave();
+            }
+            catch (HttpRequestException)
+            {
+            }
+        }
+        Assert.Equal("", answer);
     }
 
     [Fact]
@@ -138,6 +188,27 @@ public sealed class BoundsTests
     }
 
     [Fact]
+    public void The_networks_counted_in_a_day_are_bounded_and_those_counted_go_on_writing()
+    {
+        var clock = new Clock();
+        var daily = new DailyWrites(clock, bytesPerDay: 10 << 10, maxNetworks: 3);
+        string[] counted = ["203.0.113.1", "2001:db8:1:2::1", "203.0.113.2"];
+        foreach (var address in counted)
+        {
+            daily.Check(IPAddress.Parse(address), 1 << 10);
+            daily.Count(IPAddress.Parse(address), 1 << 10);
+        }
+
+        Assert.Contains("网络太多", Assert.Throws<Refusal>(() => daily.Check(IPAddress.Parse("203.0.113.3"), 1 << 10)).Message);
+        daily.Check(IPAddress.Parse("2001:db8:1:2::99"), 1 << 10);
+        daily.Count(IPAddress.Parse("203.0.113.3"), 1 << 10);
+        Assert.Contains("数据太多", Assert.Throws<Refusal>(() => daily.Check(IPAddress.Parse("203.0.113.1"), 10 << 10)).Message);
+
+        clock.Now += TimeSpan.FromDays(1);
+        daily.Check(IPAddress.Parse("203.0.113.3"), 1 << 10);
+    }
+
+    [Fact]
     public async Task Many_players_behind_one_address_store_their_saves_under_the_default_bound()
     {
         using var server = new TestServer();
@@ -155,6 +226,15 @@ public sealed class BoundsTests
     [InlineData("::1", "::")]
     public void An_address_counts_as_its_own_and_an_IPv6_one_as_its_64(string address, string network) =>
         Assert.Equal(IPAddress.Parse(network), AddressKey.Of(IPAddress.Parse(address)));
+
+    private sealed class Clock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 
     private static UpdateEventD BuiltInGame()
     {

@@ -221,6 +221,22 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Matches(@"^ostravine-server: cannot write the copy in \S*/locked/copy: it may not be written there\n$",
             BackupIntoAFolderOfAnotherUser());
+        if (Environment.UserName == "root")
+            Assert.Matches(@"^ostravine-server: cannot use \S*sudo/data: its files belong to another user, as after a start "
+                + @"with sudo; give them to the user that runs the server: sudo chown -R \S+ \S*sudo/data \(.*\)\n$",
+                ServeAsNobodyAFolderThatRootServed());
+    }
+
+    // An operator who started the server once with sudo in their own folder, and then as themselves.
+    private string ServeAsNobodyAFolderThatRootServed()
+    {
+        var root = Other("sudo");
+        var folder = Path.Combine(root, "data");
+        Directory.CreateDirectory(root);
+        File.SetUnixFileMode(root, Everybody);
+        Assert.Equal(0, Run("backup", "--data-dir", server.Folder, "--to", folder).Result.Code);
+        Process.Start("chown", ["nobody", folder]).WaitForExit();
+        return AsNobody(root, "serve", "--data-dir", folder, "--port", "0");
     }
 
     // The copy goes into a folder that the user who makes it may not write. Root may write any folder, so root makes the copy
@@ -236,19 +252,26 @@ public sealed class DataFolderTests : IDisposable
         var asRoot = Environment.UserName == "root";
         if (asRoot)
             Process.Start("chown", ["-R", "nobody", source]).WaitForExit();
-        var program = typeof(GameServer).Assembly.Location;
-        string[] backup = ["dotnet", program, "backup", "--data-dir", source, "--to", Path.Combine(locked, "copy")];
-        var start = new ProcessStartInfo(asRoot ? "setpriv" : backup[0],
-            asRoot ? ["--reuid=nobody", "--regid=nogroup", "--clear-groups", .. backup] : backup[1..])
+        return AsNobody(root, "backup", "--data-dir", source, "--to", Path.Combine(locked, "copy"));
+    }
+
+    // Root runs the program as nobody; any other user runs it as themselves.
+    private static string AsNobody(string home, params string[] args)
+    {
+        var asRoot = Environment.UserName == "root";
+        string[] command = ["dotnet", typeof(GameServer).Assembly.Location, .. args];
+        var start = new ProcessStartInfo(asRoot ? "setpriv" : command[0],
+            asRoot ? ["--reuid=nobody", "--regid=nogroup", "--clear-groups", .. command] : command[1..])
         {
             RedirectStandardError = true,
-            Environment = { ["HOME"] = root, ["DOTNET_CLI_HOME"] = root },
+            Environment = { ["HOME"] = home, ["DOTNET_CLI_HOME"] = home },
         };
         using var child = Process.Start(start)!;
-        var said = child.StandardError.ReadToEnd();
-        child.WaitForExit();
+        var said = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromMinutes(1)))
+            child.Kill();
         Assert.Equal(1, child.ExitCode);
-        return said;
+        return said.Result;
     }
 
     private static Process Serve(string folder)

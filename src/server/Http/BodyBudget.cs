@@ -26,7 +26,8 @@ internal sealed class BodyBudget(long capacity)
         LinkedListNode<Waiter> place;
         lock (gate)
         {
-            if (waiting.Count == 0 && Fits(bytes))
+            // A call without a body holds nothing, so the bodies that wait before it gain nothing by its waiting.
+            if (bytes == 0 || (waiting.Count == 0 && Fits(bytes)))
             {
                 Hold(bytes);
                 return new Room(this, bytes);

@@ -51,7 +51,10 @@ internal static class DataFolder
         }
         catch (UnauthorizedAccessException error)
         {
-            throw new UnauthorizedAccessException($"cannot use {folder}: its {ClaimFileName} may not be opened ({error.Message})");
+            // The files are the owner's alone, so a server started once with sudo leaves them to root.
+            throw new UnauthorizedAccessException($"cannot use {folder}: its files belong to another user, as after a start "
+                + $"with sudo; give them to the user that runs the server: sudo chown -R {Environment.UserName} {folder} "
+                + $"({error.Message})");
         }
     }
 
