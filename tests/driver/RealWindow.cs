@@ -51,7 +51,7 @@ public sealed class RealWindow : IDisposable
         (xServer, display) = StartDisplay(displayOptions ?? []);
         screen = new X11(display);
         var starting = Stopwatch.StartNew();
-        game = Start("dotnet", display, environment ?? new Dictionary<string, string>(),
+        game = StartDotnet(display, environment ?? new Dictionary<string, string>(),
             [Path.Combine(AppContext.BaseDirectory, program ?? GameProgram), .. arguments ?? [], "--data-dir", DataPath]);
         game.OutputDataReceived += Hear;
         game.ErrorDataReceived += Hear;
@@ -131,7 +131,7 @@ public sealed class RealWindow : IDisposable
 
     /// <param name="environment">Variables set for the game alone.</param>
     public static Process StartGame(string display, IReadOnlyDictionary<string, string> environment, params string[] options) =>
-        Start("dotnet", display, environment, [GameProgram, .. options]);
+        StartDotnet(display, environment, [GameProgram, .. options]);
 
     public void Click(Vector2 designPoint) => Xdotool(["mousemove", "--window", window, .. PixelOf(designPoint), "click", "1"]);
 
@@ -223,6 +223,14 @@ public sealed class RealWindow : IDisposable
         }
         data?.Dispose();
     }
+
+    /// <summary>Starts a program of the runtime with SIGINT handled as by default, whatever started the tests.</summary>
+    /// <remarks>
+    /// A job that a shell without job control starts in the background ignores SIGINT, and so does every program that it
+    /// starts in turn; the runtime keeps such an inherited ignore, so a game started from there would never hear SIGINT.
+    /// </remarks>
+    private static Process StartDotnet(string display, IReadOnlyDictionary<string, string> environment, string[] arguments) =>
+        Start("env", display, environment, ["--default-signal=INT", "dotnet", .. arguments]);
 
     private static Process Start(string program, string display, params string[] arguments) =>
         Start(program, display, new Dictionary<string, string>(), arguments);
