@@ -21,9 +21,11 @@ internal static class Footprint
         {
             ReportStartUp();
             ReportRealWindow();
-            ServerFootprint.Report(uploaders: 40);
         }
         ReportManyLives();
+        // Last, since its uploaders' buffers stay in this process's heap and would weigh on the lives' resident size.
+        if (OperatingSystem.IsLinux())
+            ServerFootprint.Report(uploaders: 40);
     }
 
     // The game's start to its title, beside a bare window of the same stack that draws a page of text. The two take turns,
