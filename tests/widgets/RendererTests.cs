@@ -128,5 +128,40 @@ public sealed class RendererTests : IDisposable
         Assert.True(App.NeedsRedraw);
     }
 
+    [Fact]
+    public void TallArtPaintedInBandsLooksAsIfPaintedInOnePiece()
+    {
+        // Paper, gradients across the whole height, a glow and shapes that cross the bands' edges, and dithered fades.
+        static void Scene(Brush brush) => Sprites.Get(Sprites.Paper)(brush
+            .Wash(Theme.Ink.WithAlpha(0.4f), Theme.Ink.WithAlpha(0.05f), Theme.Ink.WithAlpha(0.3f))
+            .Glow(360, 330, 300, 90, Theme.Card.WithAlpha(0.8f))
+            .Wash("M0 700Q200 200 360 320T720 900V1280H0Z", Theme.Main, Theme.Main.WithAlpha(0.1f))
+            .Path("M40 40C300 900 500 100 700 1240", Theme.Ink, 1.7f));
+        Sprites.Add("test-banded", Scene, cached: true);
+        Sprites.Add("test-whole", Scene);
+
+        using var banded = PictureOf("test-banded");
+        using var whole = PictureOf("test-whole");
+
+        int differing = 0, most = 0;
+        for (int y = 0; y < whole.Height; y++)
+        {
+            for (int x = 0; x < whole.Width; x++)
+            {
+                var (a, b) = (banded.GetPixel(x, y), whole.GetPixel(x, y));
+                int difference = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                differing += difference > 0 ? 1 : 0;
+                most = Math.Max(most, difference);
+            }
+        }
+        Assert.True(most <= 2 && differing < whole.Width * whole.Height / 1000, $"{differing} pixels differ, by up to {most}");
+    }
+
+    private SKBitmap PictureOf(string sprite)
+    {
+        player.Show(new Sprite(sprite) { FillsScreen = true });
+        return Picture();
+    }
+
     private SKBitmap Picture() => SKBitmap.Decode(player.Screenshot("scratch"));
 }

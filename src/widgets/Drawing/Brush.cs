@@ -140,7 +140,12 @@ public sealed class Brush
                 ParsedPaths.Clear();
 
             if (!ParsedPaths.TryGetValue(data, out var path))
-                ParsedPaths[data] = path = SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Not SVG path data: {data}");
+            {
+                path = SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Not SVG path data: {data}");
+                // The bounds are worked out on first use, and the bands of large art read a path on several cores at once.
+                _ = path.Bounds;
+                ParsedPaths[data] = path;
+            }
             return path;
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Ostravine.Widgets;
@@ -8,6 +9,11 @@ internal static class SpriteCache
 {
     private const long Budget = 48 << 20;
     private const int MostPaintedAhead = 4;
+
+    // Art as tall as a screen is painted in bands on several cores. Skia dithers gradients in a pattern of 8 × 8 pixels.
+    private const int MostBands = 4;
+    private const int LeastBandHeight = 192;
+    private const int DitherSide = 8;
 
     private static readonly List<(Key Key, SKImage Image)> Entries = [];
 
@@ -38,7 +44,9 @@ internal static class SpriteCache
         if (!Fits(key.Pixels) || PaintedAhead.Count >= MostPaintedAhead || PaintedAhead.ContainsKey(key)
             || Entries.Exists(entry => entry.Key == key))
             return;
-        PaintedAhead[key] = Task.Run(() => PaintQuietly(key, size));
+        // On a thread of its own, which starts at once even while the pool's threads are busy with a start's other work.
+        PaintedAhead[key] = Task.Factory.StartNew(
+            () => PaintQuietly(key, size), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>A painting begun ahead that has not ended, if any. It takes no lock, since a frame may ask it.</summary>
@@ -93,10 +101,50 @@ internal static class SpriteCache
     private static SKImage Paint(Key key, Vector2 size, Action<Action> guard)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Pixels.Width, key.Pixels.Height, Renderer.PixelFormat));
-        using var paint = SkiaBridge.NewPaint();
-        surface.Canvas.Scale(key.Pixels.Width / size.X, key.Pixels.Height / size.Y);
-        guard(() => key.Art.Paint(new Brush(surface.Canvas, paint, size, key.Tint)));
+        using var pixels = surface.PeekPixels();
+        guard(() => PaintInBands(key, size, pixels));
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Paints the art into the pixels, a band of rows on each of several cores when the picture is tall, since large art
+    /// costs its time by the pixel. Each band paints the whole art, clipped to its rows; every band but the last is a
+    /// multiple of the dithering's pattern high, so that gradients are dithered as in one piece. An error of the art is
+    /// thrown once.
+    /// </summary>
+    private static void PaintInBands(Key key, Vector2 size, SKPixmap pixels)
+    {
+        int height = key.Pixels.Height;
+        int bands = Math.Clamp(Math.Min(Environment.ProcessorCount, MostBands), 1, Math.Max(1, height / LeastBandHeight));
+        int bandHeight = (height + bands - 1) / bands / DitherSide * DitherSide;
+        if (bands == 1)
+        {
+            PaintBand(key, size, pixels, 0, height);
+            return;
+        }
+
+        try
+        {
+            Parallel.For(0, bands, band =>
+            {
+                int top = band * bandHeight;
+                PaintBand(key, size, pixels, top, band == bands - 1 ? height - top : bandHeight);
+            });
+        }
+        catch (AggregateException error)
+        {
+            ExceptionDispatchInfo.Throw(error.InnerExceptions[0]);
+        }
+    }
+
+    private static void PaintBand(Key key, Vector2 size, SKPixmap pixels, int top, int rows)
+    {
+        var info = new SKImageInfo(key.Pixels.Width, rows, Renderer.PixelFormat);
+        using var band = SKSurface.Create(info, pixels.GetPixels() + top * pixels.RowBytes, pixels.RowBytes);
+        using var paint = SkiaBridge.NewPaint();
+        band.Canvas.Translate(0, -top);
+        band.Canvas.Scale(key.Pixels.Width / size.X, key.Pixels.Height / size.Y);
+        key.Art.Paint(new Brush(band.Canvas, paint, size, key.Tint));
     }
 
     private readonly record struct Key(SpriteArt Art, SKSizeI Pixels, Color Tint);
