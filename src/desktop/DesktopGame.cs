@@ -25,10 +25,36 @@ internal static class DesktopGame
 
     private static bool startIsOver;
 
-    public static void Run(LaunchOptions options) => Run(options, beforeFrames: null);
+    /// <summary>
+    /// The program. The command line is read and the game gets ready on a thread of their own, while SDL's video starts on
+    /// this one, which then serves the window.
+    /// </summary>
+    public static int Play(string[] args)
+    {
+        WarmUp.Early();
+        var window = new WindowThread();
+        int exitCode = 0;
+        var command = new Thread(() =>
+        {
+            try
+            {
+                exitCode = GameCommand.Run(args, options => Run(options, beforeFrames: null, window));
+            }
+            finally
+            {
+                window.Finish(exitCode);
+            }
+        })
+        { Name = "Start" };
+        command.Start();
+        window.Serve();
+        command.Join();
+        return exitCode;
+    }
 
     /// <param name="beforeFrames">Runs on the game's thread before its first frame, with the window's loop; for tests.</param>
-    internal static void Run(LaunchOptions options, Action<WindowLoop>? beforeFrames)
+    /// <param name="window">The thread that serves the window; without one, the calling thread does.</param>
+    internal static void Run(LaunchOptions options, Action<WindowLoop>? beforeFrames, WindowThread? window = null)
     {
         string dataPath = PrepareDataFolder(options.DataPath);
         using var claim = DataFolderClaim.Take(dataPath);
@@ -36,10 +62,6 @@ internal static class DesktopGame
         Log.Written += (level, text) => WriteLog(logFile, level, text);
         if (claim.Weakness is { } weakness)
             Log.Warning(weakness);
-        // The server's folder may also be served by a server of its own, and is left alone.
-        claim.RemoveLeftWrites(
-            (dataPath, [App.PreferencesFileName, App.DeviceIdFileName]),
-            (Path.Combine(dataPath, SaveData.FolderName), ["*" + SaveData.FileEnding]));
 
         // The server, the fonts and the tables get ready on other cores while the window opens. The server's port is taken
         // first, so that the game can send its first call before the server has started; the call waits for it.
@@ -60,6 +82,11 @@ internal static class DesktopGame
         {
             try
             {
+                // Only this thread writes these files, and it removes what killed writes left of them before it reads them.
+                // The server's folder may also be served by a server of its own, and is left alone.
+                claim.RemoveLeftWrites(
+                    (dataPath, [App.PreferencesFileName, App.DeviceIdFileName]),
+                    (Path.Combine(dataPath, SaveData.FolderName), ["*" + SaveData.FileEnding]));
                 StartEngine(new SdlHost(loop, audio, dataPath, serverIsLocal: options.Server is null), dataPath);
                 GameScenes.Prepare();
                 if (loop.WaitForSize() is { } size)
@@ -79,23 +106,29 @@ internal static class DesktopGame
 
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => EndOnSignal(context, loop));
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => EndOnSignal(context, loop));
-        try
+        OnWindowThread(window, () =>
         {
-            loop.Open(displayLost: () => EndWithoutDisplay(game, starting));
-            loop.Serve();
-        }
-        catch (Exception error)
-        {
-            windowFailure = ExceptionDispatchInfo.Capture(error);
-        }
+            try
+            {
+                loop.Open(displayLost: () => EndWithoutDisplay(game, starting));
+                loop.Serve();
+            }
+            catch (Exception error)
+            {
+                windowFailure = ExceptionDispatchInfo.Capture(error);
+            }
+        });
 
         // After a close the window has given the game its time already.
         bool gameEnded = game.Join(loop.LeftTheGame ? TimeSpan.Zero : TimeToEnd);
         Stop(starting);
         if (gameEnded)
         {
-            audio.Dispose();
-            loop.Dispose();
+            OnWindowThread(window, () =>
+            {
+                audio.Dispose();
+                loop.Dispose();
+            });
         }
         else
         {
@@ -105,6 +138,14 @@ internal static class DesktopGame
         LogFailure(gameFailure);
         LogFailure(windowFailure);
         (windowFailure ?? gameFailure)?.Throw();
+    }
+
+    private static void OnWindowThread(WindowThread? window, Action action)
+    {
+        if (window is null)
+            action();
+        else
+            window.Run(action);
     }
 
     /// <summary>The game, on its own thread: all game code runs there.</summary>
@@ -171,7 +212,6 @@ internal static class DesktopGame
             return;
         Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
         loop.Show(frame);
-        App.NotePictureShown();
         if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
         {
             startIsOver = true;
@@ -285,8 +325,8 @@ internal static class DesktopGame
             loop.RunEvents();
             App.RunFrame(Math.Min(seconds, LongestFrameSeconds));
             audio.Feed();
-            // A picture that the window cannot show yet, or that would wait for art still being painted, is drawn in a later
-            // frame: the game goes on meanwhile. Nobody sees a hidden window, which gets its picture when it shows again.
+            // A picture for a window whose size is not known yet, or that would wait for art still being painted, is drawn in a
+            // later frame: the game goes on meanwhile. Nobody sees a hidden window, which gets its picture when it shows again.
             if (App.NeedsRedraw && !loop.IsHidden)
                 Present(loop);
 

@@ -1,4 +1,4 @@
 using Ostravine.Desktop;
 
 JitProfile.Begin();
-return GameCommand.Run(args, DesktopGame.Run);
+return DesktopGame.Play(args);

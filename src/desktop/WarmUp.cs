@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Ostravine.Simulation;
 
 namespace Ostravine.Desktop;
@@ -9,10 +10,22 @@ namespace Ostravine.Desktop;
 /// </summary>
 internal static class WarmUp
 {
+    /// <summary>
+    /// Before the command line is read: the cryptography library takes long to load, and the game's first start asks it for
+    /// the device's id soon after.
+    /// </summary>
+    public static void Early() => Task.Run(() => RandomNumberGenerator.GetInt32(2));
+
     public static void Content()
     {
         // The shipped settings are read once, here on another core, before the game or its server first asks for them.
         Task.Run(() => BuildSettings.Current);
+        // The log's first line reads the local time zone and sets the console up, which a write of nothing does too.
+        Task.Run(() =>
+        {
+            _ = TimeZoneInfo.Local;
+            Console.OpenStandardOutput().Write([]);
+        });
         Task.Run(Renderer.Rehearse);
         var sample = new Dictionary<string, EventOneD> { ["1"] = new() { name = "暖", action = ["1"], weight = 1 } };
         Task.Run(() => SysFun.CopyGoFromJosn<Dictionary<string, EventOneD>>(sample));

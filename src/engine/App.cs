@@ -91,7 +91,7 @@ public static class App
         Loop.Run();
     }
 
-    /// <summary>The host has put the picture of the latest frame on the screen.</summary>
+    /// <summary>The host has put a picture of the game on the screen, which may be some frames after it was drawn.</summary>
     public static void NotePictureShown() => PicturesShown++;
 
     /// <summary>Advances <paramref name="animation"/> in the tween phase of each frame until it is over.</summary>

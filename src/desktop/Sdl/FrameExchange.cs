@@ -33,8 +33,8 @@ public sealed unsafe class Frame : IDisposable
 }
 
 /// <summary>
-/// Hands the game's pictures to the window's thread. The game draws once the window can show pictures at all, and a picture
-/// that still waits to be shown gives way to a newer one. So the window always shows the latest picture, and a frame never
+/// Hands the game's pictures to the window's thread. The game draws once the size of the window's pictures is known, even
+/// while the window still opens, and a picture that still waits to be shown gives way to a newer one. So the window always shows the latest picture, and a frame never
 /// waits for the window system. At most three pictures exist: one shown, one waiting and one being drawn.
 /// </summary>
 public sealed class FrameExchange : IDisposable
@@ -44,14 +44,14 @@ public sealed class FrameExchange : IDisposable
     private Frame? spare;
     private bool canShow;
 
-    /// <summary>The window can show pictures from now on.</summary>
+    /// <summary>The game may draw pictures from now on: the window will show them once it can.</summary>
     public void Open()
     {
         lock (gate)
             canShow = true;
     }
 
-    /// <summary>A frame to draw into, or null while the window cannot show pictures yet.</summary>
+    /// <summary>A frame to draw into, or null while the size of the window's pictures is not known yet.</summary>
     public Frame? Begin(int width, int height)
     {
         Frame frame;

@@ -20,22 +20,13 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SDL_Renderer* renderer;
     private SDL_Texture* texture;
 
-    /// <summary>Starts SDL's video and opens the window, which shows nothing before <see cref="OpenRenderer"/>.</summary>
+    /// <summary>Starts SDL's video, unless it runs already, and opens the window, which shows nothing before <see cref="OpenRenderer"/>.</summary>
     /// <param name="sizeChosen">
     /// Told the size of the pictures for the window that is about to be opened, and their density, before the long wait for it.
     /// </param>
     public SdlWindow(Action<(int Width, int Height), float>? sizeChosen = null)
     {
-        SDL_SetAppMetadata(Title, null as string, null as string);
-        SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
-        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
-        SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
-        // SDL would turn a SIGTERM into an event, which a window that is stuck never reads; the game handles it itself.
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        VideoDrivers.LeaveOutTheUnreachable();
-
-        // With no display SDL falls back to a driver that shows nothing, and the game would seem to hang.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!SdlVideo.Start())
             throw new StartupException("No display was found. Start Ostravine from a desktop session, or set DISPLAY.");
 
         Handle = CreateForARenderer(sizeChosen);

@@ -22,8 +22,14 @@ public static class VideoDrivers
     {
         if (CanReachWayland(Environment.GetEnvironmentVariable))
             return;
-        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).Where(name => name is not "wayland");
-        SDL_SetHint("SDL_VIDEO_DRIVER", string.Join(',', others.Distinct()));
+        // A plain loop: this runs on the way to the first picture, where the first use of a query would be compiled.
+        List<string> others = [];
+        for (int index = 0, count = SDL_GetNumVideoDrivers(); index < count; index++)
+        {
+            if (SDL_GetVideoDriver(index) is { } name and not "wayland" && !others.Contains(name))
+                others.Add(name);
+        }
+        SDL_SetHint("SDL_VIDEO_DRIVER", string.Join(',', others));
     }
 
     private static bool IsFullPath(string? path) => path?.StartsWith('/') == true;

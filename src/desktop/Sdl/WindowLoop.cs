@@ -102,9 +102,11 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     }
 
     // Opening a window takes long, and the game need not wait for it to lay out its first scene at the size asked for.
+    // The game may draw its first pictures meanwhile, too.
     private void Plan((int Width, int Height) size, float density)
     {
         (PixelSize, PixelDensity) = (size, density);
+        Frames.Open();
         sized.TrySetResult(size);
     }
 
@@ -119,8 +121,14 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
         {
             var window = Window!;
             window.OpenRenderer();
-            window.Fill(Theme.Paper);
-            Frames.Open();
+            // The first upload and showing of a picture take long. A picture that the game drew while the window opened is
+            // shown at once; without one, the window shows the paper's colour, and so pays for them while the game gets ready.
+            if (Frames.Take() is { } drawn)
+                Show(window, drawn);
+            else
+            {
+                window.Fill(Theme.Paper);
+            }
             canShow.Set();
             ServeUntilTheGameEnds(window);
         }
@@ -152,12 +160,17 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
             while (forWindow.TryDequeue(out var action))
                 action();
             if (Frames.Take() is { } frame)
-            {
-                window.Show(frame);
-                Frames.Shown(frame);
-            }
+                Show(window, frame);
         }
         while (!gameIsOver && WaitForEvent(&e) && HandleAll(e));
+    }
+
+    // The game hears that its picture is on the screen, which may be a while after it was drawn while the window opened.
+    private void Show(SdlWindow window, Frame frame)
+    {
+        window.Show(frame);
+        Frames.Shown(frame);
+        ToGame(App.NotePictureShown);
     }
 
     // False when the serving ends: SDL has failed, or the game has not ended within its time after a close. A game stuck in a

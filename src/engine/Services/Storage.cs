@@ -74,11 +74,14 @@ public static class Storage
     public static void RemoveLeftWrites(string folder, params string[] files)
     {
         // The name of a write's new content: its file's name, a random name of eight and three letters or digits, and the
-        // ending.
-        var names = files.Select(file => Regex.Escape(file).Replace(@"\*", ".+", StringComparison.Ordinal));
-        var leftWrite = new Regex(
-            $@"^(?:{string.Join('|', names)})\.[a-z0-5]{{8}}\.[a-z0-5]{{3}}{Regex.Escape(TemporaryEnding)}$",
-            RegexOptions.CultureInvariant);
+        // ending. It is made only for a folder that holds such an ending, since a start seldom finds one.
+        var leftWrite = new Lazy<Regex>(() =>
+        {
+            var names = files.Select(file => Regex.Escape(file).Replace(@"\*", ".+", StringComparison.Ordinal));
+            return new Regex(
+                $@"^(?:{string.Join('|', names)})\.[a-z0-5]{{8}}\.[a-z0-5]{{3}}{Regex.Escape(TemporaryEnding)}$",
+                RegexOptions.CultureInvariant);
+        });
         int removed = 0, kept = 0;
         string? reason = null;
         try
@@ -87,7 +90,7 @@ public static class Storage
                 return;
             foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + TemporaryEnding))
             {
-                if (!leftWrite.IsMatch(file.Name))
+                if (!leftWrite.Value.IsMatch(file.Name))
                     continue;
                 try
                 {

@@ -44,9 +44,7 @@ internal static class SpriteCache
         if (!Fits(key.Pixels) || PaintedAhead.Count >= MostPaintedAhead || PaintedAhead.ContainsKey(key)
             || Entries.Exists(entry => entry.Key == key))
             return;
-        // On a thread of its own, which starts at once even while the pool's threads are busy with a start's other work.
-        PaintedAhead[key] = Task.Factory.StartNew(
-            () => PaintQuietly(key, size), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        PaintedAhead[key] = Task.Run(() => PaintQuietly(key, size));
     }
 
     /// <summary>A painting begun ahead that has not ended, if any. It takes no lock, since a frame may ask it.</summary>

@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+
+namespace Ostravine.Desktop;
+
+/// <summary>
+/// The process's first thread, which the window system wants for the window. It starts SDL's video while another thread reads
+/// the command line and gets the game ready, and then does what that thread hands it, until that thread is done.
+/// </summary>
+internal sealed class WindowThread
+{
+    private readonly BlockingCollection<Action> work = [];
+    private volatile bool serving;
+    private volatile bool used;
+
+    /// <summary>On this thread: starts the video, and then does the work handed over until <see cref="Finish"/>.</summary>
+    public void Serve()
+    {
+        SdlVideo.Start();
+        serving = true;
+        foreach (var action in work.GetConsumingEnumerable())
+            action();
+        if (!used)
+            SdlVideo.Quit();
+    }
+
+    /// <summary>Runs the action on the window's thread and waits for it to end; what it throws is thrown here.</summary>
+    public void Run(Action action)
+    {
+        used = true;
+        ExceptionDispatchInfo? failure = null;
+        using var done = new ManualResetEventSlim();
+        work.Add(() =>
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+            }
+            finally
+            {
+                done.Set();
+            }
+        });
+        done.Wait();
+        failure?.Throw();
+    }
+
+    /// <summary>
+    /// Nothing more is handed over. A program that never wanted the window, as for --help or a folder in use, ends at once
+    /// with the code given, even while a slow display still keeps the video from starting.
+    /// </summary>
+    public void Finish(int exitCode)
+    {
+        if (!used && !serving)
+        {
+            Console.Out.Flush();
+            Environment.Exit(exitCode);
+        }
+        work.CompleteAdding();
+    }
+}
