@@ -231,6 +231,7 @@ internal static class DesktopGame
         if (App.Scenes.IsLoading || Renderer.PaintingAhead is not null || loop.Frames.Begin(width, height) is not { } frame)
             return;
         Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
+        frame.DrawnInFrame = App.Frame;
         loop.Show(frame);
         if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
         {

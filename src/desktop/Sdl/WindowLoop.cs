@@ -169,8 +169,9 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     private void Show(SdlWindow window, Frame frame)
     {
         window.Show(frame);
+        long drawn = frame.DrawnInFrame;
         Frames.Shown(frame);
-        ToGame(App.NotePictureShown);
+        ToGame(() => App.NotePictureShown(drawn));
     }
 
     // False when the serving ends: SDL has failed, or the game has not ended within its time after a close. A game stuck in a
