@@ -102,10 +102,13 @@ internal static class DesktopGame
             }
         })
         { Name = "Game", IsBackground = true };
-        game.Start();
 
-        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => EndOnSignal(context, loop));
-        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => EndOnSignal(context, loop));
+        // In place before the game starts, so that a signal ends whatever the game has done as a close does.
+        using var terminated = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM, context => EndOnSignal(context, loop, game, starting));
+        using var interrupted = PosixSignalRegistration.Create(
+            PosixSignal.SIGINT, context => EndOnSignal(context, loop, game, starting));
+        game.Start();
         OnWindowThread(window, () =>
         {
             try
@@ -166,13 +169,33 @@ internal static class DesktopGame
     /// A request to end from outside ends the game as the close button does. A window that is stuck cannot end it, and is
     /// left to the signal's own handling, which ends the process.
     /// </summary>
-    private static void EndOnSignal(PosixSignalContext context, WindowLoop loop)
+    private static void EndOnSignal(PosixSignalContext context, WindowLoop loop, Thread game, Task<GameServer?> starting)
     {
         loop.Close();
         // The window gives a stuck game its time from the moment it heard of the close, which is a little later.
         context.Cancel = loop.WaitUntilServed(TimeToEnd + TimeToHearClose);
-        if (!context.Cancel)
-            Log.Error($"The window did not end within {TimeToEnd.TotalSeconds:0} s of {context.Signal}, so the process ends.");
+        if (context.Cancel)
+            return;
+        if (loop.Window is null)
+            EndBeforeTheDisplayAnswered(context.Signal, loop, game, starting);
+        Log.Error($"The window did not end within {TimeToEnd.TotalSeconds:0} s of {context.Signal}, so the process ends.");
+    }
+
+    /// <summary>
+    /// A display that takes the connection and never answers keeps SDL from starting for good, on the window's thread. No
+    /// window was opened, so the player who asks to end is served as by a close: the game, which waits for the window's size,
+    /// ends, and so does the server, before the process ends without the libraries' own ends, which would reach for the
+    /// display.
+    /// </summary>
+    private static void EndBeforeTheDisplayAnswered(PosixSignal signal, WindowLoop loop, Thread game, Task<GameServer?> starting)
+    {
+        Log.Warning($"The display did not answer before {signal}, so the game ends without a window.");
+        loop.GiveUpTheWindow();
+        if (!game.Join(TimeToEnd))
+            Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s, and is left behind.");
+        Stop(starting);
+        Console.Out.Flush();
+        EndProcess(0);
     }
 
     /// <summary>
@@ -211,6 +234,7 @@ internal static class DesktopGame
         if (App.Scenes.IsLoading || Renderer.PaintingAhead is not null || loop.Frames.Begin(width, height) is not { } frame)
             return;
         Renderer.Draw(frame.Pixels, width, height, frame.BytesPerRow);
+        frame.DrawnInFrame = App.Frame;
         loop.Show(frame);
         if (!startIsOver && App.Scenes.Current?.Name == Load_KV.getGameSceneN())
         {

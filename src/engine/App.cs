@@ -44,6 +44,9 @@ public static class App
     /// <summary>How many pictures the host has put on the screen. A host without a screen shows none.</summary>
     public static long PicturesShown { get; private set; }
 
+    /// <summary>The latest <see cref="Frame"/> whose picture has been on the screen; -1 before any.</summary>
+    public static long LatestFrameShown { get; private set; } = -1;
+
     internal static FrameLoop Loop { get; private set; } = null!;
 
     /// <summary>The files that the engine writes in the data folder.</summary>
@@ -78,6 +81,7 @@ public static class App
         Log.Conceal(DeviceId);
         Screen = Viewport.Fit(Viewport.DesignWidth, Viewport.DesignHeight);
         (Time, DeltaTime, TimeScale, Frame, NeedsRedraw, IsQuitting, PicturesShown) = (0, 0, 1, 0, true, false, 0);
+        LatestFrameShown = -1;
         awaited = null;
     }
 
@@ -92,7 +96,12 @@ public static class App
     }
 
     /// <summary>The host has put a picture of the game on the screen, which may be some frames after it was drawn.</summary>
-    public static void NotePictureShown() => PicturesShown++;
+    /// <param name="drawnInFrame">The <see cref="Frame"/> whose picture it is.</param>
+    public static void NotePictureShown(long drawnInFrame)
+    {
+        PicturesShown++;
+        LatestFrameShown = Math.Max(LatestFrameShown, drawnInFrame);
+    }
 
     /// <summary>Advances <paramref name="animation"/> in the tween phase of each frame until it is over.</summary>
     public static void Animate(IAnimation animation) => Loop.Animate(animation);

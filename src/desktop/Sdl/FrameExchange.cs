@@ -16,6 +16,9 @@ public sealed unsafe class Frame : IDisposable
     public int BytesPerRow => Width * BytesPerPixel;
     public nint Pixels { get; private set; }
 
+    /// <summary>The game's frame that drew the picture.</summary>
+    public long DrawnInFrame { get; set; }
+
     public void Fit(int width, int height)
     {
         if (width == Width && height == Height)

@@ -169,8 +169,9 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
     private void Show(SdlWindow window, Frame frame)
     {
         window.Show(frame);
+        long drawn = frame.DrawnInFrame;
         Frames.Shown(frame);
-        ToGame(App.NotePictureShown);
+        ToGame(() => App.NotePictureShown(drawn));
     }
 
     // False when the serving ends: SDL has failed, or the game has not ended within its time after a close. A game stuck in a
@@ -256,6 +257,9 @@ internal sealed unsafe class WindowLoop(TimeSpan timeToEnd) : IDisposable
 
     // Nobody waits for the reply of a game that quits.
     private static void CutWebCalls() => WebCall.CutAll();
+
+    /// <summary>The game, which may wait for the size of a window that never opened, hears that none will come.</summary>
+    public void GiveUpTheWindow() => sized.TrySetResult(null);
 
     /// <summary>Whether the window's thread has stopped serving within the time given.</summary>
     public bool WaitUntilServed(TimeSpan time) => served.Task.Wait(time);

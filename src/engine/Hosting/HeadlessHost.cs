@@ -34,7 +34,7 @@ public sealed class HeadlessHost(int seed = 1, string? dataPath = null) : IHost,
         clock.Advance(TimeSpan.FromSeconds(seconds));
         App.RunFrame(seconds);
         if (ShowsPictures && App.NeedsRedraw)
-            App.NotePictureShown();
+            App.NotePictureShown(App.Frame);
     }
 
     /// <summary>

@@ -21,8 +21,9 @@ public sealed partial class Loading : Component, IUpdate
     // The version request, until its reply is taken.
     private Task<string?>? asking;
 
-    // How many pictures had been shown when the label was set.
-    private long shownBeforeLabel;
+    // The frame that set the label: its picture, or a later one, shows it. A window may report a picture of an earlier frame
+    // as shown after that, such as the last of the scene before a full restart.
+    private long labelFrame = long.MaxValue;
 
     public void getVersion(string url) => getVersion(Task.FromResult(G_Fun.GetHttpWebRequest(url)));
 
@@ -91,7 +92,7 @@ public sealed partial class Loading : Component, IUpdate
             nowV = int.Parse(m_oVersionText);
             string url = Load_KV.getURL(m_oVersionText);
             m_oProgressL.Text = "如长时间没有反应，请检测网络后重试\n\n正在对比版本，请稍等";
-            shownBeforeLabel = App.PicturesShown;
+            labelFrame = App.Frame;
             ADS_KV.GI().LoadStart(null);
             Log.Info(Passwords.Mask(url));
 
@@ -109,7 +110,7 @@ public sealed partial class Loading : Component, IUpdate
     // Until a picture with the label has been shown, the frames go on, and the reply is taken if it comes meanwhile.
     private void TakeReplyOnceShown()
     {
-        if (asking is not { } request || !(request.IsCompleted || App.PicturesShown > shownBeforeLabel))
+        if (asking is not { } request || !(request.IsCompleted || App.LatestFrameShown >= labelFrame))
             return;
         asking = null;
         getVersion(request);

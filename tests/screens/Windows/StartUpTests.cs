@@ -41,10 +41,15 @@ public class StartUpTests
             rescued = !stepped.Wait(TimeSpan.FromSeconds(20));
             server.Answer("CheckVersion", reply);
         });
-        // As a window that is still opening, or whose art is still being painted, the host shows no picture.
+        // As a window that is still opening, or whose art is still being painted, the host shows no picture; and a picture
+        // drawn before the label, whose showing the window reports late, does not count.
         game.Host.ShowsPictures = false;
         for (int frame = 0; frame < 2 * App.FrameRate; frame++)
+        {
+            if (frame == App.FrameRate)
+                App.NotePictureShown(drawnInFrame: 0);
             game.Host.Step();
+        }
         stepped.Set();
 
         Assert.False(rescued);
