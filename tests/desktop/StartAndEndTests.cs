@@ -95,11 +95,13 @@ public sealed class StartAndEndTests
     }
 
     [LinuxTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_window_destroyed_from_outside_or_a_display_that_goes_ends_the_game_as_a_close_does(bool displayGoes)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_window_destroyed_from_outside_or_a_display_that_goes_ends_the_game_as_a_close_does(
+        bool displayGoes, bool asSoonAsItShows)
     {
-        using var window = new RealWindow();
+        using var window = new RealWindow(untilTitle: !asSoonAsItShows);
 
         if (displayGoes)
             window.LoseDisplay();
@@ -107,7 +109,9 @@ public sealed class StartAndEndTests
             window.Destroy();
 
         Assert.Equal(0, window.WaitForExit());
-        Assert.Contains(window.Log, line => line.EndsWith("The application is quitting"));
+        // As soon as the window shows, the game may still be in its start-up scene, which says nothing as it quits.
+        if (!asSoonAsItShows)
+            Assert.Contains(window.Log, line => line.EndsWith("The application is quitting"));
         Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
     }
 

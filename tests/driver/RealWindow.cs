@@ -210,7 +210,15 @@ public sealed class RealWindow : IDisposable
     /// <summary>Does what the close button of a title bar does.</summary>
     public void Close() => screen.AskToClose(nuint.Parse(window));
 
-    public int WaitForExit() => game.WaitForExit(Patience) ? game.ExitCode : throw Silence("the end of the process");
+    /// <summary>The program's exit code, once it has ended and all that it wrote has been read.</summary>
+    public int WaitForExit()
+    {
+        if (!game.WaitForExit(Patience))
+            throw Silence("the end of the process");
+        // With a time given, the wait ends before the last lines of the output may have been read.
+        game.WaitForExit();
+        return game.ExitCode;
+    }
 
     public void Dispose()
     {

@@ -20,7 +20,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SDL_Renderer* renderer;
     private SDL_Texture* texture;
 
-    /// <summary>Starts SDL's video, unless it runs already, and opens the window, which shows nothing before <see cref="OpenRenderer"/>.</summary>
+    /// <summary>
+    /// Starts SDL's video, unless it runs already, and makes the window, which stays unseen until <see cref="OpenRenderer"/>.
+    /// </summary>
     /// <param name="sizeChosen">
     /// Told the size of the pictures for the window that is about to be opened, and their density, before the long wait for it.
     /// </param>
@@ -61,12 +63,16 @@ internal sealed unsafe class SdlWindow : IDisposable
         return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }
 
-    /// <summary>Makes the window able to show pictures. It takes long; the game gets ready on its own thread meanwhile.</summary>
+    /// <summary>
+    /// Makes the window able to show pictures, and then shows it. It takes long; the game gets ready on its own thread
+    /// meanwhile.
+    /// </summary>
     public void OpenRenderer()
     {
         renderer = SDL_CreateRenderer(Handle, null as string);
         if (renderer is null)
             throw CannotOpen();
+        SDL_ShowWindow(Handle);
     }
 
     /// <summary>
@@ -121,7 +127,9 @@ internal sealed unsafe class SdlWindow : IDisposable
         var (width, height) = LargestPortraitSize();
         var picture = PictureSizeFor(width, height);
         sizeChosen?.Invoke(picture, (float)picture.Width / width);
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        // Shown once it can show pictures: a window destroyed from outside while SDL makes its renderer would end the process.
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         string[] renderers = Renderers();
         for (int first = 0; first < renderers.Length; first++)
         {
