@@ -1,15 +1,8 @@
-using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
-using System.Runtime.InteropServices;
-
 namespace Ostravine.Desktop.Tests;
 
 /// <summary>A display that takes the connection and never answers, so that SDL's video never starts.</summary>
 public sealed class SilentDisplayTests
 {
-    private const int SignalTerminate = 15;
-
     // Far less than a display that never answers keeps SDL waiting.
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(15);
 
@@ -21,7 +14,7 @@ public sealed class SilentDisplayTests
     public void A_start_that_wants_no_window_ends_at_once_while_the_display_does_not_answer(
         string start, int exitCode, string said)
     {
-        using var display = new SilentDisplay();
+        using var display = SilentListener.Display();
         using var data = new TemporaryFolder();
         using var claim = start == "in use" ? DataFolderClaim.Take(data.Path) : null;
         string[] options = start switch
@@ -31,7 +24,7 @@ public sealed class SilentDisplayTests
             _ => [start],
         };
 
-        using var game = RealWindow.StartGame(display.Name, options);
+        using var game = RealWindow.StartGame(display.DisplayName, options);
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
 
@@ -43,72 +36,18 @@ public sealed class SilentDisplayTests
     [LinuxFact]
     public void A_signal_while_the_display_does_not_answer_ends_the_game_as_a_close_does()
     {
-        using var display = new SilentDisplay();
+        using var display = SilentListener.Display();
         using var data = new TemporaryFolder();
-        using var game = RealWindow.StartGame(display.Name, "--data-dir", data.Path);
+        using var game = RealWindow.StartGame(display.DisplayName, "--data-dir", data.Path);
         var output = game.StandardOutput.ReadToEndAsync();
         display.WaitForACall();
         // The game's thread gives the device its id, and the handlers of the signals are in place before it starts.
         Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(data.Path, "device-id")), Soon));
 
-        Assert.Equal(0, kill(game.Id, SignalTerminate));
+        Assert.True(Signals.Send(game.Id, Signals.Terminate));
 
         Assert.True(game.WaitForExit(Soon), "The game went on waiting for the display.");
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain("[Error]", output.Result);
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
-
-    private sealed class SilentDisplay : IDisposable
-    {
-        private readonly TcpListener listener;
-        private readonly List<Socket> held = [];
-        private readonly CancellationTokenSource stop = new();
-        private readonly SemaphoreSlim called = new(0);
-
-        public SilentDisplay()
-        {
-            // An X display n listens on the port 6000 + n.
-            for (int number = 150; ; number++)
-            {
-                try
-                {
-                    listener = new TcpListener(IPAddress.Loopback, 6000 + number);
-                    listener.Start();
-                    Name = $"127.0.0.1:{number}";
-                    break;
-                }
-                catch (SocketException) when (number < 250)
-                {
-                }
-            }
-            _ = Task.Run(async () =>
-            {
-                while (!stop.IsCancellationRequested)
-                {
-                    var socket = await listener.AcceptSocketAsync(stop.Token);
-                    lock (held)
-                        held.Add(socket);
-                    called.Release();
-                }
-            });
-        }
-
-        public string Name { get; }
-
-        public void WaitForACall() => Assert.True(called.Wait(Soon), "The game never called the display.");
-
-        public void Dispose()
-        {
-            stop.Cancel();
-            listener.Stop();
-            lock (held)
-            {
-                foreach (var socket in held)
-                    socket.Dispose();
-            }
-        }
     }
 }

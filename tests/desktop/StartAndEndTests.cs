@@ -1,14 +1,10 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Runtime.InteropServices;
-
 namespace Ostravine.Desktop.Tests;
 
 /// <summary>How the program's window comes and goes, however the game ends.</summary>
 public sealed class StartAndEndTests
 {
-    private const int SignalInterrupt = 2;
-    private const int SignalTerminate = 15;
+    private const int SignalInterrupt = Signals.Interrupt;
+    private const int SignalTerminate = Signals.Terminate;
 
     // In place of a signal: the window's close button.
     private const int Closing = 0;
@@ -63,7 +59,7 @@ public sealed class StartAndEndTests
         if (ending == Closing)
             window.Close();
         else
-            Assert.Equal(0, kill(window.ProcessId, ending));
+            Assert.True(Signals.Send(window.ProcessId, ending));
 
         Assert.Equal(exitCode, window.WaitForExit());
     }
@@ -76,7 +72,7 @@ public sealed class StartAndEndTests
     public void A_close_or_a_signal_while_the_version_check_waits_for_a_silent_server_ends_the_game_at_once(
         int ending, bool replyBegun)
     {
-        using var silent = new SilentServer(replyBegun);
+        using var silent = SilentListener.Server(replyBegun);
         using var window = new RealWindow(untilTitle: false, arguments: ["--server", $"127.0.0.1:{silent.Port}"]);
         silent.WaitForACall();
         // The game waits for the reply only once the start-up scene is on the screen, whose sky no empty window shows.
@@ -85,7 +81,7 @@ public sealed class StartAndEndTests
         if (ending == Closing)
             window.Close();
         else
-            Assert.Equal(0, kill(window.ProcessId, ending));
+            Assert.True(Signals.Send(window.ProcessId, ending));
 
         Assert.Equal(0, window.WaitForExit());
         Assert.DoesNotContain(window.Log, line => line.Contains("[Error]"));
@@ -156,38 +152,4 @@ public sealed class StartAndEndTests
 
     private static RealWindow Planted(string plant) =>
         new(program: FaultyGame.Program, untilTitle: false, arguments: [FaultyGame.Option, plant]);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
-
-    /// <summary>A server that takes every connection and never answers, or never ends the answer it has begun.</summary>
-    private sealed class SilentServer : IDisposable
-    {
-        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-        private readonly List<TcpClient> held = [];
-        private readonly bool replyBegun;
-
-        public SilentServer(bool replyBegun = false)
-        {
-            this.replyBegun = replyBegun;
-            listener.Start();
-        }
-
-        public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
-
-        public void WaitForACall()
-        {
-            var client = listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
-            held.Add(client);
-            if (replyBegun)
-                client.GetStream().Write("HTTP/1.1 200 OK\r\nContent-Length: 1000\r\n\r\n{\"version\":"u8);
-        }
-
-        public void Dispose()
-        {
-            foreach (var client in held)
-                client.Dispose();
-            listener.Dispose();
-        }
-    }
 }

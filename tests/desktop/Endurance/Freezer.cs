@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Ostravine.Desktop.Tests;
 
@@ -9,9 +8,9 @@ namespace Ostravine.Desktop.Tests;
 /// </summary>
 internal static class Freezer
 {
-    private const int SignalKill = 9;
-    private const int SignalContinue = 18;
-    private const int SignalStop = 19;
+    private const int SignalKill = Signals.Kill;
+    private const int SignalContinue = Signals.Continue;
+    private const int SignalStop = Signals.Stop;
 
     /// <summary>Stops the process again and again at random moments, until <paramref name="isRightMoment"/> holds or
     /// the tries run out, and kills it there. Returns whether the moment held.</summary>
@@ -68,7 +67,7 @@ internal static class Freezer
     // A stop is not done when the call returns; the process is still only when the system reports all its threads so.
     private static void Signal(Process process, int signal)
     {
-        if (kill(process.Id, signal) != 0)
+        if (!Signals.Send(process.Id, signal))
             return;
         if (signal == SignalStop)
             SpinWait.SpinUntil(() => IsStopped(process.Id) || process.HasExited);
@@ -90,7 +89,4 @@ internal static class Freezer
             return true;
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
 }
