@@ -45,6 +45,34 @@ internal static class Footprint
         Console.WriteLine($"  bare window, page of text: {bare:F2} s");
         Console.WriteLine($"  game, title screen:        {game:F2} s");
         Console.WriteLine($"  game / bare window: {game.Median / bare.Median:F2} (start by start {ratios:F2})");
+        Console.WriteLine($"  methods that the game's start compiled, for want of compiled code: {MethodsCompiledByTheStart()}");
+    }
+
+    // Up to the title and the window's close. A library that the start loads and that the game's image holds only in part
+    // shows here as some hundreds more.
+    private static int MethodsCompiledByTheStart()
+    {
+        string list = Path.GetTempFileName();
+        try
+        {
+            using (var window = new RealWindow(environment: new Dictionary<string, string>
+            {
+                ["DOTNET_JitStdOutFile"] = list,
+                ["DOTNET_JitDisasmSummary"] = "1",
+            }))
+            {
+                window.Close();
+                window.WaitForExit();
+            }
+            // A line a method, "JIT compiled Type:Method() [Tier0, …]"; a method compiled again once it proved busy, at
+            // a higher tier, had compiled code to begin with.
+            return File.ReadLines(list).Count(line => line.Contains("JIT compiled", StringComparison.Ordinal)
+                && !line.Contains("Tier1", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(list);
+        }
     }
 
     private static double TimeToSight(string program)
