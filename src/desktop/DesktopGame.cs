@@ -194,8 +194,7 @@ internal static class DesktopGame
         if (!game.Join(TimeToEnd))
             Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s, and is left behind.");
         Stop(starting);
-        Console.Out.Flush();
-        EndProcess(0);
+        ProcessEnd.Now(0);
     }
 
     /// <summary>
@@ -213,12 +212,8 @@ internal static class DesktopGame
         if (!game.Join(TimeToEnd))
             Log.Error($"The game did not end within {TimeToEnd.TotalSeconds:0} s, and is left behind.");
         Stop(starting);
-        Console.Out.Flush();
-        EndProcess(0);
+        ProcessEnd.Now(0);
     }
-
-    [DllImport("libc", EntryPoint = "_exit")]
-    private static extern void EndProcess(int exitCode);
 
     // The player gets one line of it; the log keeps where it happened. A failure to start is only that line.
     private static void LogFailure(ExceptionDispatchInfo? failure)

@@ -51,15 +51,13 @@ internal sealed class WindowThread
 
     /// <summary>
     /// Nothing more is handed over. A program that never wanted the window, as for --help or a folder in use, ends at once
-    /// with the code given, even while a slow display still keeps the video from starting.
+    /// with the code given, even while a slow display still keeps the video from starting. It ends without the libraries'
+    /// own ends, which crashed now and then while this thread was still starting the video.
     /// </summary>
     public void Finish(int exitCode)
     {
         if (!used && !serving)
-        {
-            Console.Out.Flush();
-            Environment.Exit(exitCode);
-        }
+            ProcessEnd.Now(exitCode);
         work.CompleteAdding();
     }
 }
