@@ -31,11 +31,4 @@ internal static class SdlVideo
         started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
         return started.Value;
     }
-
-    /// <summary>Ends the video of a program that opened no window; a window ends it with itself.</summary>
-    public static void Quit()
-    {
-        if (started is not null)
-            SDL_Quit();
-    }
 }

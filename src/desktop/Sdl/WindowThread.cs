@@ -10,18 +10,14 @@ namespace Ostravine.Desktop;
 internal sealed class WindowThread
 {
     private readonly BlockingCollection<Action> work = [];
-    private volatile bool serving;
     private volatile bool used;
 
     /// <summary>On this thread: starts the video, and then does the work handed over until <see cref="Finish"/>.</summary>
     public void Serve()
     {
         SdlVideo.Start();
-        serving = true;
         foreach (var action in work.GetConsumingEnumerable())
             action();
-        if (!used)
-            SdlVideo.Quit();
     }
 
     /// <summary>Runs the action on the window's thread and waits for it to end; what it throws is thrown here.</summary>
@@ -52,11 +48,12 @@ internal sealed class WindowThread
     /// <summary>
     /// Nothing more is handed over. A program that never wanted the window, as for --help or a folder in use, ends at once
     /// with the code given, even while a slow display still keeps the video from starting. It ends without the libraries'
-    /// own ends, which crashed now and then while this thread was still starting the video.
+    /// own ends, which crashed now and then while this thread was still starting the video, and without the runtime's,
+    /// which would write what such a start compiled over the list that the next real start compiles ahead.
     /// </summary>
     public void Finish(int exitCode)
     {
-        if (!used && !serving)
+        if (!used)
             ProcessEnd.Now(exitCode);
         work.CompleteAdding();
     }
