@@ -58,9 +58,17 @@ public static class GameCommand
         }
     }
 
+    // Where the line cannot be written, as on a full disk or where the errors go nowhere, the exit code still tells that the
+    // start failed.
     private static int Fail(string message, int exitCode)
     {
-        Console.Error.WriteLine($"ostravine: {message}");
+        try
+        {
+            Console.Error.WriteLine($"ostravine: {message}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
         return exitCode;
     }
 

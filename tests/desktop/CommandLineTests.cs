@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Ostravine.Desktop.Tests;
 
@@ -27,6 +28,26 @@ public sealed class CommandLineTests
     public void A_bad_option_gets_one_line_and_a_failing_exit(string line, string expected) =>
         AssertRefused(line.Split(' '), expected);
 
+    [Theory]
+    [InlineData("full")]
+    [InlineData("closed")]
+    public void A_failure_whose_line_cannot_be_written_still_gets_a_failing_exit(string errorsGo)
+    {
+        var errors = Console.Error;
+        Console.SetError(new Unwritable(errorsGo == "full"
+            ? new IOException("No space left on device")
+            : new UnauthorizedAccessException("Access to the path is denied.")));
+        try
+        {
+            Assert.Equal(2, GameCommand.Run(["--fast"], _ => { }));
+            Assert.Equal(1, GameCommand.Run([], _ => throw new StartupException("The data folder is in use.")));
+        }
+        finally
+        {
+            Console.SetError(errors);
+        }
+    }
+
     [LinuxFact]
     public void Without_a_display_the_game_says_what_to_do()
     {
@@ -42,5 +63,12 @@ public sealed class CommandLineTests
 
         Assert.NotEqual(0, game.ExitCode);
         Assert.Contains(expected, Assert.Single(complaint.Trim().Split('\n')));
+    }
+
+    private sealed class Unwritable(Exception error) : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw error;
     }
 }
